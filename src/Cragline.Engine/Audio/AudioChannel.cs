@@ -1,0 +1,3 @@
+namespace Cragline.Engine.Audio;
+
+public enum AudioChannel { Effects, Music, Voice }

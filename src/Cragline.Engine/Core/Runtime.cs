@@ -1,0 +1,78 @@
+using Cragline.Engine.Platform;
+
+namespace Cragline.Engine.Core;
+
+/// <summary>
+/// One run of the application. <see cref="Tick"/> runs one frame in this order: advance the
+/// clock and the ad service → first frames due → fixed physics steps with trigger entries →
+/// per-frame calls → due sequences and scheduled calls → tweens, animations and audio → late
+/// calls (camera follow) → queued destroys → a requested scene load.
+/// </summary>
+public sealed class Runtime
+{
+    public Runtime(Clock clock, Func<Clock, EngineServices> services)
+    {
+        Clock = clock;
+        Services = services(clock);
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceRunner(clock);
+        Scenes = new SceneManager(this);
+        Physics = new Physics.PhysicsWorld(this);
+        Audio = new Audio.AudioSystem(this);
+        Ui = new Ui.UiSystem(this);
+    }
+
+    public Clock Clock { get; }
+    public EngineServices Services { get; }
+    public SceneManager Scenes { get; }
+    public SequenceRunner Sequences { get; }
+    public Physics.PhysicsWorld Physics { get; }
+    public Audio.AudioSystem Audio { get; }
+    public Input.InputState Input { get; } = new();
+    public Rendering.QualitySettings Quality { get; } = new();
+    public Tweens.TweenKit Tweens { get; } = new();
+    public Ui.UiSystem Ui { get; }
+    public Rendering.AnimatorSystem Animators { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+
+    public IDebugLog Log => Services.Log;
+
+    /// <summary>Hooks the game adds to the frame after the updates (e.g. the vehicle package).</summary>
+    public event Action<Runtime>? AfterUpdate;
+
+    /// <summary>Starts the run in a scene (normally 0, the boot scene). Applied at once.</summary>
+    public void Start(int buildIndex)
+    {
+        Scenes.LoadScene(buildIndex);
+        Scenes.ApplyPendingLoad();
+    }
+
+    public void Tick(double realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Services.Ads.Tick(Clock.UnscaledDeltaTime);
+        Ui.ProcessInput();
+        Lifecycle.RunStarts();
+        Physics.Advance(Clock.DeltaTime);
+        Lifecycle.RunUpdates();
+        AfterUpdate?.Invoke(this);
+        Sequences.RunDue();
+        Tweens.Advance(Clock.DeltaTime);
+        Animators.Advance(Clock.DeltaTime);
+        Audio.Advance(Clock.UnscaledDeltaTime);
+        Lifecycle.RunLateUpdates();
+        Lifecycle.ApplyDestroys();
+        Scenes.ApplyPendingLoad();
+        Input.EndFrame();
+    }
+
+    internal void ClearSceneState()
+    {
+        Sequences.Clear();
+        Tweens.StopAll();
+        Physics.Clear();
+        Audio.Clear();
+        Ui.Clear();
+        Animators.Clear();
+    }
+}

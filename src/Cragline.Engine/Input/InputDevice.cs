@@ -1,0 +1,3 @@
+namespace Cragline.Engine.Input;
+
+public enum InputDevice { KeyboardMouse, Gamepad }

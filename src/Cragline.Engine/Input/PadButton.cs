@@ -1,0 +1,7 @@
+namespace Cragline.Engine.Input;
+
+public enum PadButton
+{
+    A, B, X, Y, LeftBumper, RightBumper, Back, Start, DPadUp, DPadDown, DPadLeft, DPadRight,
+    Count,
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Cragline.Engine.Physics;
+
+namespace Cragline.Engine.Rendering;
+
+/// <summary>
+/// Triangles made in code (terrain chunks, vehicle bodies). Per-vertex colours carry the look;
+/// the host uploads a mesh once and again only when <see cref="Version"/> changes.
+/// </summary>
+public sealed class MeshData
+{
+    public MeshData(Vector3[] positions, Vector3[] normals, uint[] colors, ushort[] indices)
+    {
+        Positions = positions;
+        Normals = normals;
+        Colors = colors;
+        Indices = indices;
+        RecomputeBounds();
+    }
+
+    public Vector3[] Positions { get; }
+    public Vector3[] Normals { get; }
+
+    /// <summary>RGBA packed as 0xRRGGBBAA.</summary>
+    public uint[] Colors { get; }
+    public ushort[] Indices { get; }
+    public Bounds LocalBounds { get; private set; }
+    public int Version { get; private set; }
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Call after changing the arrays in place.</summary>
+    public void MarkChanged()
+    {
+        RecomputeBounds();
+        Version++;
+    }
+
+    private void RecomputeBounds()
+    {
+        if (Positions.Length == 0) { LocalBounds = default; return; }
+        var min = Positions[0];
+        var max = Positions[0];
+        foreach (var p in Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        LocalBounds = new Bounds(min, max);
+    }
+}

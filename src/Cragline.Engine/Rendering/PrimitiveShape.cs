@@ -1,0 +1,3 @@
+namespace Cragline.Engine.Rendering;
+
+public enum PrimitiveShape { None, Cube, Sphere, Cylinder, Cone, Plane }
