@@ -1,0 +1,3 @@
+namespace Cragline.Engine.Platform;
+
+public enum AdFillKind { Always, Never, Chance }

@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Cragline.Engine.Platform;
+
+/// <summary>
+/// The desktop log: "[info] text", "[warn] text", "[error] text" to the console (stderr by default)
+/// and appended to cragline.log in the data folder. Logging never throws; a file that cannot be
+/// written is mentioned once on the console.
+/// </summary>
+public sealed class ConsoleFileLog : IDebugLog
+{
+    public const string FileName = "cragline.log";
+
+    private readonly string _folder;
+    private readonly TextWriter _console;
+    private bool _reportedFileFailure;
+
+    /// <param name="dataFolder">The player's data folder; created when missing.</param>
+    /// <param name="console">Where console lines go; stderr when null.</param>
+    public ConsoleFileLog(string dataFolder, TextWriter? console = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        _folder = dataFolder;
+        _console = console ?? Console.Error;
+    }
+
+    public string FilePath => Path.Combine(_folder, FileName);
+
+    public void Info(string text) => Write("[info] ", text);
+
+    public void Warning(string text) => Write("[warn] ", text);
+
+    public void Error(string text) => Write("[error] ", text);
+
+    private void Write(string prefix, string text)
+    {
+        var line = prefix + text;
+        WriteConsole(line);
+
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            if (_reportedFileFailure) return;
+            _reportedFileFailure = true;
+            WriteConsole($"[warn] Log file {FilePath} cannot be written: {e.Message}");
+        }
+    }
+
+    private void WriteConsole(string line)
+    {
+        try
+        {
+            _console.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // No console to complain to; the file still has the line.
+        }
+    }
+}
