@@ -101,9 +101,10 @@ internal sealed class Lifecycle
     private void Deactivate(SceneObject obj)
     {
         _runtime.Sequences.StopAllOn(obj);
-        foreach (var c in obj.Components) Disable(c);
-        foreach (var child in obj.Children)
-            if (child.ActiveSelf) Deactivate(child);
+        // Index loops: a callback may add children or components while we walk.
+        for (int i = 0; i < obj.Components.Count; i++) Disable(obj.Components[i]);
+        for (int i = 0; i < obj.Children.Count; i++)
+            if (obj.Children[i].ActiveSelf) Deactivate(obj.Children[i]);
     }
 
     /// <summary>First frames due: components enabled since the last pass get their start, once.</summary>
@@ -160,8 +161,9 @@ internal sealed class Lifecycle
     public void SendTriggerEnter(SceneObject obj, BoxCollider other)
     {
         if (obj.IsDestroyed) return;
-        foreach (var c in obj.Components)
+        for (int i = 0; i < obj.Components.Count; i++)
         {
+            var c = obj.Components[i];
             if (!c.IsActiveAndEnabled && c is Behaviour) continue;
             try { c.OnTriggerEnter(other); }
             catch (Exception e) { Fault(c, "trigger entry", e); }

@@ -15,7 +15,7 @@ public sealed class Scene
     public int BuildIndex { get; }
     public Runtime? Runtime { get; internal set; }
     public bool IsLoaded { get; internal set; }
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ListView<SceneObject> Roots => new(_roots);
     public Rendering.RenderSettings Render { get; } = new();
 
     public SceneObject Add(SceneObject root)

@@ -13,6 +13,10 @@ public sealed class MeshRenderer : Component
     /// <summary>Distant detail (small props) is skipped first when the quality level asks.</summary>
     public bool IsDetail { get; set; }
 
+    /// <summary>A coarser mesh drawn instead of <see cref="Mesh"/> beyond <see cref="LodDistance"/> metres.</summary>
+    public MeshData? LodMesh { get; set; }
+    public float LodDistance { get; set; } = 120f;
+
     public static MeshRenderer Primitive(PrimitiveShape shape, ColorRgba color) =>
         new() { Shape = shape, Material = new Material { Color = color } };
 }
