@@ -1,35 +1,31 @@
 namespace Cragline.Engine.Platform;
 
-/// <summary>Saved keys kept only in memory: tests, headless runs and the fallback when the disk fails.</summary>
+/// <summary>Saved keys kept only in memory: tests and headless runs.</summary>
 public sealed class MemoryPrefsStore : IPrefsStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    // A key holds one boxed int or one string; reading it as the other type gives the default.
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     public bool IsDurable => true;
+
     public string? PlayerMessage => null;
 
-    public int GetInt(string key) => _ints.TryGetValue(key, out var v) ? v : 0;
+    public int GetInt(string key) => _values.TryGetValue(key, out var value) && value is int number ? number : 0;
 
     public void SetInt(string key, int value)
     {
-        _strings.Remove(key);
-        _ints[key] = value;
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
     }
 
-    public string GetString(string key) => _strings.TryGetValue(key, out var v) ? v : "";
+    public string GetString(string key) => _values.TryGetValue(key, out var value) && value is string text ? text : "";
 
     public void SetString(string key, string value)
     {
-        _ints.Remove(key);
-        _strings[key] = value ?? "";
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value ?? "";
     }
 
-    public IReadOnlyDictionary<string, object> Snapshot()
-    {
-        var all = new SortedDictionary<string, object>(StringComparer.Ordinal);
-        foreach (var (k, v) in _ints) all[k] = v;
-        foreach (var (k, v) in _strings) all[k] = v;
-        return all;
-    }
+    /// <summary>Keys in ordinal order, so printed saves read the same every time.</summary>
+    public IReadOnlyDictionary<string, object> Snapshot() => new SortedDictionary<string, object>(_values, StringComparer.Ordinal);
 }
