@@ -1,0 +1,70 @@
+using Cragline.Engine.Audio;
+
+namespace Cragline.Game.Audio;
+
+/// <summary>
+/// Every synthesised sound of the game as a ready clip. Building a bank makes them all at once
+/// (about a tenth of a second, mostly the two music loops); <see cref="Shared"/> builds it once
+/// per run so every scene reuses the same clips.
+/// </summary>
+public sealed class SoundBank
+{
+    private static readonly Lazy<SoundBank> s_shared = new(() => new SoundBank());
+
+    public SoundBank()
+    {
+        EngineLoop = Make("engine", SoundSynth.EngineLoop());
+        GravelLoop = Make("gravel", SoundSynth.GravelLoop());
+        CheckpointChime = Make("checkpoint", SoundSynth.CheckpointChime());
+        Break = Make("break", SoundSynth.Break());
+        Beep = Make("beep", SoundSynth.Beep());
+        Click = Make("click", SoundSynth.Click());
+        Coin = Make("coin", SoundSynth.Coin());
+        Failure = Make("failure", SoundSynth.Failure());
+        Success = Make("success", SoundSynth.Success());
+        MenuMusic = Make("menu-music", SoundSynth.MenuMusic());
+        DriveMusic = Make("drive-music", SoundSynth.DriveMusic());
+        All = [EngineLoop, GravelLoop, CheckpointChime, Break, Beep, Click, Coin, Failure, Success, MenuMusic, DriveMusic];
+        Loops = [EngineLoop, GravelLoop, MenuMusic, DriveMusic];
+    }
+
+    public static SoundBank Shared => s_shared.Value;
+
+    /// <summary>Engine rumble, 1 s loop; vary Pitch with speed.</summary>
+    public AudioClip EngineLoop { get; }
+
+    /// <summary>Tyres on gravel, 1.5 s loop; vary Volume with speed.</summary>
+    public AudioClip GravelLoop { get; }
+
+    public AudioClip CheckpointChime { get; }
+
+    /// <summary>A cactus (or any breakable obstacle) smashed.</summary>
+    public AudioClip Break { get; }
+
+    /// <summary>Countdown and warning beep.</summary>
+    public AudioClip Beep { get; }
+
+    public AudioClip Click { get; }
+
+    /// <summary>Coins earned or a purchase made.</summary>
+    public AudioClip Coin { get; }
+
+    public AudioClip Failure { get; }
+
+    public AudioClip Success { get; }
+
+    /// <summary>Menu background music, a seamless 19.2 s loop.</summary>
+    public AudioClip MenuMusic { get; }
+
+    /// <summary>In-level background music, a seamless 19.2 s loop.</summary>
+    public AudioClip DriveMusic { get; }
+
+    /// <summary>Every clip, for a host that wants to load them all up front.</summary>
+    public IReadOnlyList<AudioClip> All { get; }
+
+    /// <summary>The clips made to be played with Loop on.</summary>
+    public IReadOnlyList<AudioClip> Loops { get; }
+
+    private static AudioClip Make(string name, float[] samples) =>
+        AudioClip.FromSamples("synth/" + name, samples, SoundSynth.SampleRate);
+}

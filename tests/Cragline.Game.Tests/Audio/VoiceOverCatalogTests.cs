@@ -1,0 +1,79 @@
+using Cragline.Engine.Audio;
+using Cragline.Game.Audio;
+
+namespace Cragline.Game.Tests.Audio;
+
+public sealed class VoiceOverCatalogTests
+{
+    private static readonly string s_assets = Path.Combine(RepoFolder.Root, "src", "Cragline.Desktop", "assets");
+
+    private static IEnumerable<AudioClip> AllClips()
+    {
+        for (int language = 1; language <= VoiceOverCatalog.LanguageCount; language++)
+            for (int level = 1; level <= VoiceOverCatalog.LevelCount; level++)
+                yield return VoiceOverCatalog.Clip(language, level);
+    }
+
+    [Fact]
+    public void Every_language_and_level_has_its_own_briefing()
+    {
+        var clips = AllClips().ToList();
+
+        Assert.Equal(25, clips.Distinct().Count());
+        Assert.Equal(25, clips.Select(c => c.AssetPath).Distinct().Count());
+        Assert.All(clips, c => Assert.InRange(c.Length, 3f, 8f));
+    }
+
+    [Fact]
+    public void Every_briefing_file_is_shipped_and_as_long_as_the_catalog_says()
+    {
+        foreach (var clip in AllClips())
+        {
+            var path = Path.Combine(s_assets, clip.AssetPath!);
+            Assert.True(File.Exists(path), $"missing {path}");
+            // A line changed without rerunning the voice-over script shows up here.
+            Assert.InRange(OggLength.Seconds(path), clip.Length - 0.01, clip.Length + 0.01);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 1, "voice/en/level1.ogg")]
+    [InlineData(2, 5, "voice/ar/level5.ogg")]
+    [InlineData(3, 2, "voice/pt/level2.ogg")]
+    [InlineData(4, 4, "voice/tr/level4.ogg")]
+    [InlineData(5, 3, "voice/hi/level3.ogg")]
+    // Unknown languages speak English; levels clamp to 1..5 (progress past the end reads as 5).
+    [InlineData(0, 3, "voice/en/level3.ogg")]
+    [InlineData(6, 2, "voice/en/level2.ogg")]
+    [InlineData(-1, 0, "voice/en/level1.ogg")]
+    [InlineData(3, 6, "voice/pt/level5.ogg")]
+    [InlineData(4, int.MinValue, "voice/tr/level1.ogg")]
+    [InlineData(int.MaxValue, int.MaxValue, "voice/en/level5.ogg")]
+    public void Language_and_level_pick_the_clip(int language, int level, string assetPath)
+    {
+        var clip = VoiceOverCatalog.Clip(language, level);
+
+        Assert.Equal(assetPath, clip.AssetPath);
+        Assert.Same(clip, VoiceOverCatalog.Clip(language, level));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(0, 1)]
+    [InlineData(9, 1)]
+    public void The_sample_is_the_first_briefing_of_the_language(int language, int spokenLanguage)
+    {
+        Assert.Same(VoiceOverCatalog.Clip(spokenLanguage, 1), VoiceOverCatalog.Sample(language));
+    }
+
+    [Fact]
+    public void A_language_list_holds_its_five_levels_in_order_and_is_the_callers_own()
+    {
+        var arabic = VoiceOverCatalog.Clips(2);
+
+        Assert.Equal(Enumerable.Range(1, 5).Select(level => VoiceOverCatalog.Clip(2, level)), arabic);
+        arabic[0] = VoiceOverCatalog.Clip(1, 1);
+        Assert.Same(VoiceOverCatalog.Clip(2, 1), VoiceOverCatalog.Clips(2)[0]);
+    }
+}
