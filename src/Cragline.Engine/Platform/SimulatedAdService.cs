@@ -72,6 +72,7 @@ public sealed class SimulatedAdService : IAdService
         ArgumentNullException.ThrowIfNull(reward);
         ArgumentNullException.ThrowIfNull(failure);
         if (_settings.ShortOfMemory) return;
+        if (TryFollowLoadingPanel(reward, failure)) return;
         if (IsBusy)
         {
             failure();
@@ -122,6 +123,7 @@ public sealed class SimulatedAdService : IAdService
         ArgumentNullException.ThrowIfNull(reward);
         ArgumentNullException.ThrowIfNull(failure);
         if (_settings.ShortOfMemory) return;
+        if (TryFollowLoadingPanel(reward, failure)) return;
         if (IsBusy || !RollFill())
         {
             failure();
@@ -131,6 +133,19 @@ public sealed class SimulatedAdService : IAdService
         _reward = reward;
         _failure = failure;
         StartAd(AdOverlayKind.Rewarded);
+    }
+
+    /// <summary>
+    /// A rewarded request made while an interstitial's loading panel counts down (the cut-scene
+    /// skip does exactly that) takes the place of that interstitial instead of failing.
+    /// </summary>
+    private bool TryFollowLoadingPanel(Action reward, Action failure)
+    {
+        if (_kind != AdOverlayKind.LoadingCountdown || _kindAfterLoading != AdOverlayKind.Interstitial) return false;
+        _kindAfterLoading = AdOverlayKind.Rewarded;
+        _reward = reward;
+        _failure = failure;
+        return true;
     }
 
     private void StartLoading(AdOverlayKind adKind)

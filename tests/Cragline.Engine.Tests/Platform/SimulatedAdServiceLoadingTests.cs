@@ -122,4 +122,25 @@ public sealed class SimulatedAdServiceLoadingTests
         Assert.Equal(default, ads.Overlay);
         Assert.Equal(1f, _clock.TimeScale);
     }
+
+    [Fact]
+    public void Rewarded_request_during_an_interstitial_countdown_takes_its_place()
+    {
+        // The cut-scene skip asks for an interstitial with loading and then at once for a rewarded ad.
+        var ads = Create(new AdSettings { LoadingCountdownSeconds = 2, AdLengthSeconds = 5 });
+        ads.showInterstitialWithLoading();
+        ads.showRewardedInterstitial(_calls.Reward, _calls.Failure);
+        Assert.Equal((0, 0), (_calls.Rewards, _calls.Failures));
+
+        ads.Tick(2);
+        Assert.Equal(AdOverlayKind.Rewarded, ads.Overlay.Kind);
+        ads.Tick(5);
+        Assert.Equal((1, 0), (_calls.Rewards, _calls.Failures));
+
+        // A second rewarded request while that ad plays still fails at once.
+        ads.showInterstitialWithLoading();
+        ads.showRewarded(_calls.Reward, _calls.Failure);
+        ads.showRewarded(_calls.Reward, _calls.Failure);
+        Assert.Equal((1, 1), (_calls.Rewards, _calls.Failures));
+    }
 }

@@ -1,0 +1,4 @@
+using BenchmarkDotNet.Running;
+
+// dotnet run -c Release --project bench/Cragline.Bench -- --filter '*'
+BenchmarkSwitcher.FromAssembly(typeof(Cragline.Bench.EngineFrameBenchmark).Assembly).Run(args);

@@ -1,0 +1,38 @@
+using BenchmarkDotNet.Attributes;
+using Cragline.Engine.Platform;
+
+namespace Cragline.Bench;
+
+/// <summary>One committed, durable write of the coin balance (WAL, full sync), and the in-memory read.</summary>
+[MemoryDiagnoser]
+public class SaveWriteBenchmark
+{
+    private string _folder = null!;
+    private SqlitePrefsStore _store = null!;
+    private int _value;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "cragline-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        _store = new SqlitePrefsStore(_folder, new MemoryLog());
+        if (!_store.IsDurable) throw new InvalidOperationException(_store.PlayerMessage);
+    }
+
+    [Benchmark]
+    public void SaveCoins() => _store.SetInt("coins", ++_value);
+
+    [Benchmark]
+    public int ReadCoins() => _store.GetInt("coins");
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _store.Dispose();
+        using var reopened = new SqlitePrefsStore(_folder, new MemoryLog());
+        if (reopened.GetInt("coins") != _value) throw new InvalidOperationException("The last write did not survive a reopen.");
+        reopened.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,51 @@
+using Cragline.Engine.Core;
+
+namespace Cragline.Game.Content;
+
+public sealed partial class RequiredObjects
+{
+    private const float SwitchDelay = 0.01f;
+    private const float VoiceOverVolume = 0.5f;
+
+    /// <summary>The opening cut-scene; on for the count, off when it ends.</summary>
+    public SceneObject cutscene = null!;
+
+    /// <summary>Objects that appear when play begins.</summary>
+    public SceneObject[] required = [];
+
+    /// <summary>Objects that go when play begins.</summary>
+    public SceneObject[] nonrequired = [];
+
+    // The voice-over starts with the level but stays silent under the cut-scene.
+    private void ShowCutScene()
+    {
+        if (ResourcesProject.Instance?.GPSound is { } voice) voice.Volume = 0f;
+        cutscene?.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        timr -= Time.DeltaTime;
+        if (timr > 0f) return;
+
+        Schedule(Req, SwitchDelay);
+        Schedule(NonThing, SwitchDelay);
+        Log.Info("TimeKhtm");
+        cutscene?.SetActive(false);
+        // Counted once per level; the two switches above still run.
+        Enabled = false;
+    }
+
+    /// <summary>Shows what play needs, then lets the voice-over be heard.</summary>
+    public void Req()
+    {
+        foreach (var obj in required) obj.SetActive(true);
+        if (ResourcesProject.Instance?.GPSound is { } voice) voice.Volume = VoiceOverVolume;
+    }
+
+    /// <summary>Hides what only the cut-scene needed.</summary>
+    public void NonThing()
+    {
+        foreach (var obj in nonrequired) obj.SetActive(false);
+    }
+}

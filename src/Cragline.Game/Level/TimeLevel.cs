@@ -1,0 +1,94 @@
+using System.Globalization;
+using Cragline.Engine.Core;
+using Cragline.Engine.Ui;
+using Cragline.Game.Menu;
+
+namespace Cragline.Game.Level;
+
+/// <summary>
+/// The level's time limit. Counts game time down from the limit, shows minutes and seconds, and
+/// fails the level once when the time is up (stopping game time first). It counts on behind the
+/// pause panel and after the level has ended another way; only time scale 0 stops it.
+/// </summary>
+public sealed class TimeLevel : Behaviour
+{
+    private const string LevelLimitText = "300";
+
+    /// <summary>The timer of the loaded level.</summary>
+    public static TimeLevel? Instance;
+
+    /// <summary>Shows the time left; its scene text is the limit for a level outside 1 to 5.</summary>
+    public Label levelTime = null!;
+
+    /// <summary>Shows the level number.</summary>
+    public Label levelNo = null!;
+
+    /// <summary>Game-time seconds left.</summary>
+    public float timer;
+
+    /// <summary>Whole minutes left, as last shown.</summary>
+    public float timerMinuts;
+
+    /// <summary>Whole seconds within the minute, as last shown.</summary>
+    public float timerSeconds;
+
+    /// <summary>Armed until the time runs out; the failure fires when this goes false.</summary>
+    public bool isTimer;
+
+    /// <summary>Start-of-run value; <see cref="State.SharedState.ResetAll"/> calls this.</summary>
+    internal static void ResetStatics() => Instance = null;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        LevelsTimer();
+        if (!int.TryParse(levelTime?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seconds))
+        {
+            // No limit to count from: this level runs without one.
+            Log.Warning($"Level time '{levelTime?.Text}' is not a whole number of seconds; the level has no time limit.");
+            return;
+        }
+        timer = seconds;
+        isTimer = true;
+        if (levelNo is not null) levelNo.Text = " " + MainMenu_Cragline.levelNo.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnUpdate()
+    {
+        timer -= Time.DeltaTime;
+        timerMinuts = MathF.Floor(timer / 60f);
+        timerSeconds = MathF.Floor(timer % 60f);
+        if (levelTime is not null) levelTime.Text = timer <= 0f ? "00:00" : MinutesSeconds(timerMinuts, timerSeconds);
+
+        if (timer <= 0f && isTimer)
+        {
+            isTimer = false;
+            StartSequence(loadFail());
+        }
+    }
+
+    /// <summary>Every level of level mode has the same limit.</summary>
+    public void LevelsTimer()
+    {
+        if (MainMenu_Cragline.levelNo is >= 1 and <= 5 && levelTime is not null) levelTime.Text = LevelLimitText;
+    }
+
+    /// <summary>Stops game time, then fails the level.</summary>
+    public IEnumerator<Wait> loadFail()
+    {
+        Time.TimeScale = 0f;
+        if (Gameplay_Cragline.Instance is { } level) level.LevelFail();
+        else Log.Warning("Time is up but there is no level controller to fail the level.");
+        yield break;
+    }
+
+    private static string MinutesSeconds(float minutes, float seconds) =>
+        ((int)minutes).ToString("00", CultureInfo.InvariantCulture) + ":" +
+        ((int)seconds).ToString("00", CultureInfo.InvariantCulture);
+}
