@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
     public Input.InputState Input => Runtime.Input;
     public Rendering.QualitySettings Quality => Runtime.Quality;
     public Tweens.TweenKit Tweens => Runtime.Tweens;
+    public Vehicles.VehicleKit Vehicles => Runtime.Vehicles;
 
     /// <summary>Starts a timed routine; its first step runs inside this call.</summary>
     public Sequence? StartSequence(IEnumerator<Wait> routine)

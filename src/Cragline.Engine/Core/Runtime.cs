@@ -32,10 +32,14 @@ public sealed class Runtime
     public Rendering.QualitySettings Quality { get; } = new();
     public Tweens.TweenKit Tweens { get; } = new();
     public Ui.UiSystem Ui { get; }
+    public Vehicles.VehicleKit Vehicles { get; } = new();
     public Rendering.AnimatorSystem Animators { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     public IDebugLog Log => Services.Log;
+
+    /// <summary>False while the window has lost focus; the host sets it, a level pauses on it.</summary>
+    public bool AppFocused { get; set; } = true;
 
     /// <summary>Hooks the game adds to the frame after the updates (e.g. the vehicle package).</summary>
     public event Action<Runtime>? AfterUpdate;

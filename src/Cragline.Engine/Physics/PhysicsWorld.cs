@@ -27,6 +27,9 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
+    /// <summary>The terrain under everything that drives or walks; flat at height 0 until a scene sets one.</summary>
+    public Terrain.IGround Ground { get; set; } = Terrain.FlatGround.Zero;
+
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
 
     /// <summary>Called by the vehicle package (and others) once per fixed step, before integration.</summary>

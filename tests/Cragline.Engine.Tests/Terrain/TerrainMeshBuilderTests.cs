@@ -1,0 +1,101 @@
+using System.Numerics;
+using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
+using Cragline.Engine.Terrain;
+using Cragline.Engine.Vehicles;
+
+namespace Cragline.Engine.Tests.Terrain;
+
+public sealed class TerrainMeshBuilderTests
+{
+    private static readonly HeightField Bumps = ProvingGround.BumpyField(100, 2f, new Vector3(-50, 1, 30));
+
+    [Fact]
+    public void Chunks_cover_the_field_with_its_own_heights_both_near_and_far()
+    {
+        var field = new HeightField(100, 70, 2f, new Vector3(-50, 1, 30)).Fill(static (x, z) => MathF.Sin(x * 0.2f) * 3f + z * 0.05f);
+        var builder = new TerrainMeshBuilder();
+        var scene = new Scene("t", 0);
+        var root = builder.Build(scene, field);
+        Assert.Equal(4 * 3, root.ChildCount);
+
+        foreach (var chunk in root.Children)
+        {
+            var r = chunk.GetComponent<MeshRenderer>()!;
+            var centre = chunk.Transform.Position;
+            Assert.True(r.LodMesh!.TriangleCount * 4 < r.Mesh!.TriangleCount, "the far mesh is not coarser");
+            foreach (var mesh in new[] { r.Mesh, r.LodMesh })
+            {
+                Assert.True(mesh.Positions.Length <= TerrainMeshBuilder.MaxVertices);
+                Assert.Equal(mesh.Positions.Length, mesh.Colors.Length);
+                Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.Positions.Length - 1));
+                foreach (var p in mesh.Positions)
+                {
+                    var w = p + centre;
+                    float surface = field.SampleHeight(w.X, w.Z);
+                    // Surface vertices lie on the field; skirt vertices hang straight below them.
+                    Assert.True(MathF.Abs(w.Y - surface) < 1e-3f || MathF.Abs(w.Y - (surface - builder.SkirtDepth)) < 1e-3f,
+                        $"vertex {w} is off the field ({surface})");
+                }
+            }
+        }
+        // The last column and row of chunks are the partial ones (100 = 3×32 + 4, 70 = 2×32 + 6).
+        var corner = root.Children[^1].GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(TerrainMeshBuilder.VertexCount(4, 6), corner.Positions.Length);
+    }
+
+    [Fact]
+    public void Every_triangle_faces_up_or_out_of_its_chunk()
+    {
+        var chunk = new TerrainMeshBuilder().BuildChunk(Bumps, 1, 1);
+        foreach (var mesh in new[] { chunk.Mesh, chunk.LodMesh })
+        {
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var a = mesh.Positions[mesh.Indices[i]];
+                var b = mesh.Positions[mesh.Indices[i + 1]];
+                var c = mesh.Positions[mesh.Indices[i + 2]];
+                var n = Vector3.Cross(b - a, c - a);
+                var middle = (a + b + c) / 3f;
+                bool faces = n.Y > 0f || Vector3.Dot(n, middle with { Y = 0 }) > 0f;
+                Assert.True(faces, $"triangle {i / 3} faces inward: normal {n} at {middle}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(260)]
+    [InlineData(0)]
+    public void A_chunk_too_big_for_16_bit_indices_or_empty_is_refused(int cells) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new TerrainMeshBuilder { ChunkCells = cells }.BuildChunk(Bumps, 0, 0));
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Five_level_areas_stay_within_the_triangle_budget_at_medium_quality(float cellSize)
+    {
+        const float areaSize = 256f;
+        var builder = new TerrainMeshBuilder();
+        var chunks = new List<TerrainChunk>();
+        for (int level = 0; level < 5; level++)
+        {
+            int cells = (int)(areaSize / cellSize);
+            var field = ProvingGround.BumpyField(cells, cellSize, new Vector3(level * (areaSize + 40f), 0, 0));
+            for (int cz = 0; cz < builder.ChunkCountZ(field); cz++)
+                for (int cx = 0; cx < builder.ChunkCountX(field); cx++)
+                    chunks.Add(builder.BuildChunk(field, cx, cz));
+        }
+        var preset = QualitySettings.Presets[2];
+        // Standing in the middle of the third area, with its neighbours on both sides.
+        var eye = new Vector3(2 * (areaSize + 40f) + areaSize / 2, 3f, areaSize / 2);
+        int triangles = 0;
+        foreach (var c in chunks)
+        {
+            var b = c.Mesh.LocalBounds;
+            var nearest = Vector3.Clamp(eye, b.Min + c.Centre, b.Max + c.Centre);
+            if (Vector3.Distance(eye, nearest) > preset.DrawDistance) continue;
+            triangles += Vector3.Distance(eye, c.Centre) > c.LodDistance ? c.LodMesh.TriangleCount : c.Mesh.TriangleCount;
+        }
+        Assert.InRange(triangles, 5_000, 50_000);
+    }
+}

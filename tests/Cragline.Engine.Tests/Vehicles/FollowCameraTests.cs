@@ -1,0 +1,68 @@
+using System.Numerics;
+using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
+using Cragline.Engine.Terrain;
+using Cragline.Engine.Tests.Core;
+
+namespace Cragline.Engine.Tests.Vehicles;
+
+public sealed class FollowCameraTests
+{
+    private static (EngineFixture F, SceneObject Target, FollowCamera Camera) Rig(float frameSeconds, IGround? ground = null)
+    {
+        SceneObject target = null!;
+        FollowCamera camera = null!;
+        var f = new EngineFixture(frameSeconds).WithScene(0, s =>
+        {
+            if (ground is not null) s.CreateRoot("World").AddComponent(new GroundProvider(ground));
+            target = s.CreateRoot("Jeep");
+            var cam = s.CreateRoot("Camera");
+            cam.AddComponent(new Camera());
+            camera = cam.AddComponent(new FollowCamera { Target = target.Transform, Distance = 8f, Height = 3f });
+        }).Start();
+        f.Driver.Frame();
+        return (f, target, camera);
+    }
+
+    [Fact]
+    public void Settles_behind_and_above_the_target_looking_at_it()
+    {
+        var (f, target, camera) = Rig(1f / 60f);
+        target.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        target.Transform.Position = new Vector3(20, 0, 5);
+        f.Driver.Advance(5.0);
+        var p = camera.Transform.Position;
+        Assert.Equal(12f, p.X, 1);
+        Assert.Equal(3f, p.Y, 1);
+        Assert.Equal(5f, p.Z, 1);
+        var look = Vector3.Normalize(target.Transform.Position + new Vector3(0, camera.LookHeight, 0) - p);
+        Assert.True(Vector3.Dot(look, camera.Transform.Forward) > 0.999f);
+    }
+
+    [Fact]
+    public void Easing_after_the_target_is_the_same_at_any_frame_rate()
+    {
+        Vector3 After(float frameSeconds)
+        {
+            var (f, target, camera) = Rig(frameSeconds);
+            target.Transform.Position = new Vector3(0, 0, 10);
+            f.Driver.Advance(0.5);
+            return camera.Transform.Position;
+        }
+        var slow = After(1f / 30f);
+        var fast = After(1f / 144f);
+        Assert.True(Vector3.Distance(slow, fast) < 0.15f, $"30 fps at {slow}, 144 fps at {fast}");
+        Assert.True(slow.Z > -8f + 1f && slow.Z < 2f - 0.5f, "the camera should be part-way after the target");
+    }
+
+    [Fact]
+    public void Never_dips_below_the_ground_behind_the_target()
+    {
+        // A ridge rises behind the target: the resting place would be inside it.
+        var ridge = new HeightField(60, 60, 1f, new Vector3(-30, 0, -30)).Fill(static (x, z) => z < -3 ? 10f : 0f);
+        var (f, _, camera) = Rig(1f / 60f, new TerrainSet().Add(ridge));
+        f.Driver.Advance(2.0);
+        var p = camera.Transform.Position;
+        Assert.True(p.Y >= 10f + camera.GroundClearance - 1e-3f, $"camera at {p} inside the ridge");
+    }
+}
