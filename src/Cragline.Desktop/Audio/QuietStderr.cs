@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace Cragline.Desktop.Audio;
+
+/// <summary>
+/// Sends the process's native stderr to the null device for a moment. Opening audio on a machine
+/// without a sound card makes the system sound library print dozens of lines of its own; the
+/// player gets our one line instead.
+/// </summary>
+internal static partial class QuietStderr
+{
+    private const int StderrFd = 2;
+    private const int WriteOnly = 1;
+
+    public static void Run(Action action)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            action();
+            return;
+        }
+        int saved = -1, sink = -1;
+        try
+        {
+            Console.Error.Flush();
+            saved = Dup(StderrFd);
+            sink = Open("/dev/null", WriteOnly);
+            if (saved >= 0 && sink >= 0) Dup2(sink, StderrFd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No libc to ask: the lines show, nothing else changes.
+        }
+        try
+        {
+            action();
+        }
+        finally
+        {
+            if (saved >= 0)
+            {
+                Dup2(saved, StderrFd);
+                Close(saved);
+            }
+            if (sink >= 0) Close(sink);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "dup")]
+    private static partial int Dup(int fd);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Dup2(int fd, int fd2);
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int fd);
+}

@@ -1,0 +1,25 @@
+using Cragline.Engine.Audio;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Audio;
+
+/// <summary>What the backend plays for one audio source: a sound alias or a music stream.</summary>
+internal sealed class Voice
+{
+    public int PlayVersion;
+    public int OneShotVersion;
+    public AudioClip? Clip;
+    /// <summary>Bound as a stream for a looping source: streams loop without a gap.</summary>
+    public bool BoundForLoop;
+    public bool HasSound;
+    public Sound Sound;
+    public bool HasMusic;
+    public Music Music;
+    public bool Playing;
+
+    /// <summary>A clip that is not looping ran out here before the engine's count did.</summary>
+    public bool Finished;
+    public float Volume = -1;
+    public float Pitch = -1;
+    public long SeenFrame;
+}

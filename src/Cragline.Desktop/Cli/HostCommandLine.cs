@@ -1,0 +1,180 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Cragline.Engine.Platform;
+
+namespace Cragline.Desktop.Cli;
+
+/// <summary>The options of the <c>cragline</c> executable and their checks.</summary>
+internal sealed class HostCommandLine
+{
+    private readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for saves, log, analytics and screenshots (default: the per-user data folder).",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _offline = new("--offline") { Description = "Start with the network treated as unreachable." };
+
+    private readonly Option<AdSettings?> _ads = new("--ads")
+    {
+        Description = "Simulated ad fill: always (the default), never or chance:P (P from 0 to 1).",
+        HelpName = "always|never|chance:P",
+        CustomParser = ParseAds,
+    };
+
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" };
+
+    private readonly Option<bool> _headless = new("--headless") { Description = "No window: run the game with fixed 1/60 s frames." };
+
+    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then exit.", HelpName = "N" };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the window at the game time given by --at, then exit.",
+        HelpName = "PATH",
+    };
+
+    private readonly Option<double?> _at = new("--at") { Description = "Game time of the --screenshot, in seconds.", HelpName = "SECONDS" };
+
+    private readonly Option<bool> _printSaves = new("--print-saves") { Description = "Print the saved keys as JSON and exit." };
+
+    private readonly Option<int?> _benchFrames = new("--bench-frames")
+    {
+        Description = "Time N frames of the game, then N empty frames, and print the frame times as one JSON line.",
+        HelpName = "N",
+    };
+
+    private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality level, 0 (lowest) to 3.", HelpName = "0..3" };
+
+    private readonly Option<int> _width = new("--width")
+    {
+        Description = "Window width in pixels.",
+        HelpName = "PIXELS",
+        DefaultValueFactory = _ => HostOptions.DefaultWidth,
+    };
+
+    private readonly Option<int> _height = new("--height")
+    {
+        Description = "Window height in pixels.",
+        HelpName = "PIXELS",
+        DefaultValueFactory = _ => HostOptions.DefaultHeight,
+    };
+
+    private readonly Option<int?> _autoplay = new("--autoplay")
+    {
+        Description = "Let the autopilot play N levels.",
+        HelpName = "N",
+    };
+
+    public HostCommandLine()
+    {
+        Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
+        {
+            _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
+            _benchFrames, _quality, _width, _height, _autoplay,
+        };
+        Positive(_frames);
+        Positive(_benchFrames);
+        Positive(_autoplay);
+        Range(_quality, 0, 3);
+        Range(_width, 320, 16384);
+        Range(_height, 200, 16384);
+        _at.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double?>() is double s && !(s >= 0 && double.IsFinite(s)))
+                r.AddError("--at must be a number of seconds, 0 or more.");
+        });
+        Root.Validators.Add(CheckCombinations);
+    }
+
+    public RootCommand Root { get; }
+
+    /// <summary>Reads the arguments; on a mistake the outcome carries the messages instead of options.</summary>
+    public Outcome Parse(IReadOnlyList<string> args)
+    {
+        var result = Root.Parse(args);
+        if (result.Action is HelpAction) return new Outcome(null, [], result);
+        if (result.Errors.Count > 0)
+        {
+            var messages = new List<string>(result.Errors.Count);
+            foreach (var e in result.Errors) messages.Add(e.Message);
+            return new Outcome(null, messages, result);
+        }
+        var options = new HostOptions
+        {
+            DataDir = result.GetValue(_dataDir),
+            Offline = result.GetValue(_offline),
+            Ads = result.GetValue(_ads) ?? new AdSettings(),
+            Seed = result.GetValue(_seed),
+            Headless = result.GetValue(_headless),
+            Frames = result.GetValue(_frames),
+            ScreenshotPath = result.GetValue(_screenshot),
+            ScreenshotAt = result.GetValue(_at),
+            PrintSaves = result.GetValue(_printSaves),
+            BenchFrames = result.GetValue(_benchFrames),
+            Quality = result.GetValue(_quality),
+            Width = result.GetValue(_width),
+            Height = result.GetValue(_height),
+            Autoplay = result.GetValue(_autoplay),
+        };
+        return new Outcome(options, [], result);
+    }
+
+    /// <param name="Options">The options, or null for help or a mistake.</param>
+    /// <param name="Errors">What was wrong, one message each.</param>
+    /// <param name="Result">The raw parse (it prints the help).</param>
+    public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);
+
+    private static AdSettings? ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        try
+        {
+            return AdSettings.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            result.AddError("--ads: " + e.Message);
+            return null;
+        }
+    }
+
+    private void CheckCombinations(CommandResult command)
+    {
+        bool Has(Option o) => command.GetResult(o) is { Implicit: false };
+
+        if (Has(_screenshot) != Has(_at))
+            command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
+        if (Has(_headless))
+        {
+            if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
+            if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
+        }
+        if (Has(_benchFrames) && Has(_screenshot))
+            command.AddError("--bench-frames and --screenshot cannot be used together.");
+    }
+
+    private static void Positive(Option<int?> option) =>
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int n && n <= 0)
+                r.AddError($"{option.Name} must be a whole number above 0, not {n.ToString(CultureInfo.InvariantCulture)}.");
+        });
+
+    private static void Range(Option<int?> option, int min, int max) =>
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int n && (n < min || n > max))
+                r.AddError($"{option.Name} must be from {min} to {max}, not {n.ToString(CultureInfo.InvariantCulture)}.");
+        });
+
+    private static void Range(Option<int> option, int min, int max) =>
+        option.Validators.Add(r =>
+        {
+            int n = r.GetValueOrDefault<int>();
+            if (n < min || n > max)
+                r.AddError($"{option.Name} must be from {min} to {max}, not {n.ToString(CultureInfo.InvariantCulture)}.");
+        });
+}

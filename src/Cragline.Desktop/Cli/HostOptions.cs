@@ -1,0 +1,25 @@
+using Cragline.Engine.Platform;
+
+namespace Cragline.Desktop.Cli;
+
+/// <summary>How this run of the game was asked to behave, as read from the command line.</summary>
+internal sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+    public bool Offline { get; init; }
+    public AdSettings Ads { get; init; } = new();
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public double? ScreenshotAt { get; init; }
+    public bool PrintSaves { get; init; }
+    public int? BenchFrames { get; init; }
+    public int? Quality { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public int? Autoplay { get; init; }
+}

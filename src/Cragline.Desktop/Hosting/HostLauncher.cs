@@ -1,0 +1,54 @@
+using Cragline.Desktop.Cli;
+
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>Picks the kind of run the options ask for and turns failures into a clear exit.</summary>
+internal static class HostLauncher
+{
+    public static int Run(HostOptions options, TextWriter output, TextWriter errors)
+    {
+        if (options.PrintSaves)
+            return SavesPrinter.Run(DesktopSession.ResolveDataFolder(options.DataDir), output, errors);
+        if (options.Autoplay is not null && AutoplayHook.Create is null)
+        {
+            errors.WriteLine("cragline: --autoplay: this build has no autopilot.");
+            return ExitCodes.Usage;
+        }
+
+        DesktopSession session;
+        try
+        {
+            session = DesktopSession.Open(options, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"cragline: the data folder cannot be used: {e.Message}");
+            return ExitCodes.Failed;
+        }
+
+        using (session)
+        {
+            try
+            {
+                session.Start();
+                var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, levels) : null;
+                if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
+                using var window = new WindowHost(session, options, autoplay, output);
+                return window.Run();
+            }
+            catch (HostException e)
+            {
+                // The log prints to the console too; once is enough.
+                session.Log.Error(e.Message);
+                return ExitCodes.Failed;
+            }
+            catch (Exception e)
+            {
+                // Saves are written as they happen, so nothing is lost here; the log keeps the details.
+                session.Log.Error($"The game stopped on an error: {e}");
+                errors.WriteLine($"cragline: the game stopped on an error: {e.Message}. Saved progress is kept; details are in {session.Log.FilePath}.");
+                return ExitCodes.Failed;
+            }
+        }
+    }
+}

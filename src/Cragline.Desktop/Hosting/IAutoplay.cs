@@ -1,0 +1,17 @@
+using Cragline.Engine.Core;
+
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>
+/// Something that plays the game from inside the host loop (the autopilot). It is given the
+/// runtime before each frame, after the host has fed the real input, so its input wins.
+/// </summary>
+public interface IAutoplay
+{
+    void BeforeFrame(Runtime runtime);
+
+    bool IsFinished { get; }
+
+    /// <summary>The process exit code once finished (0: played as asked).</summary>
+    int ExitCode { get; }
+}

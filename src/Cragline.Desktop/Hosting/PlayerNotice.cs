@@ -1,0 +1,17 @@
+using Cragline.Engine.Platform;
+
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>Hands out the save store's message to the player once each time it changes.</summary>
+internal sealed class PlayerNotice
+{
+    private string? _shown;
+
+    public string? TakeNew(IPrefsStore prefs)
+    {
+        var message = prefs.PlayerMessage;
+        if (message is null || message == _shown) return null;
+        _shown = message;
+        return message;
+    }
+}

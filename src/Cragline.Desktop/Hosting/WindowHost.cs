@@ -1,0 +1,177 @@
+using System.Globalization;
+using Cragline.Desktop.Audio;
+using Cragline.Desktop.Cli;
+using Cragline.Desktop.Input;
+using Cragline.Desktop.Rendering;
+using Cragline.Desktop.Ui;
+using Cragline.Engine.Core;
+using Cragline.Game;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: each frame feeds input, ticks the runtime with the real frame time, then
+/// draws the 3D view, the UI, the ad layer and any message to the player. Esc belongs to the game;
+/// the close button quits; F11 or Alt+Enter toggle fullscreen; F12 saves a screenshot.
+/// </summary>
+internal sealed partial class WindowHost : IDisposable
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly DesktopSession _session;
+    private readonly HostOptions _options;
+    private readonly IAutoplay? _autoplay;
+    private readonly TextWriter _output;
+    private readonly InputFeeder _input = new();
+    private readonly KeyTaps _taps = new();
+    private readonly SceneSnapshot _snapshot = new();
+    private readonly PlayerNotice _notice = new();
+    private bool _windowOpen;
+    private GameFont? _font;
+    private SceneRenderer? _scene;
+    private UiRenderer? _ui;
+    private AdLayer? _adLayer;
+    private ToastLayer? _toast;
+    private AudioBackend? _audio;
+    private bool _focused = true;
+    private bool _firstFrame = true;
+    private int _appliedFrameRate = int.MinValue;
+    private string? _captureTo;
+    private long _tickAllocated;
+
+    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output)
+    {
+        _session = session;
+        _options = options;
+        _autoplay = autoplay;
+        _output = output;
+    }
+
+    private Runtime Runtime => _session.Runtime;
+
+    public int Run()
+    {
+        Open();
+        if (_options.BenchFrames is int bench) return RunBench(bench);
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
+        {
+            bool shotDue = Frame(measuring: false);
+            frames++;
+            if (shotDue) return ExitCodes.Ok;
+            if (_options.Frames is int limit && frames >= limit) return ExitCodes.Ok;
+            if (_autoplay is { IsFinished: true }) return _autoplay.ExitCode;
+        }
+        if (_options.ScreenshotPath is { } path)
+        {
+            _session.Log.Error($"The game ended before the screenshot at {_options.ScreenshotAt?.ToString(CultureInfo.InvariantCulture)} s; nothing was written to {path}.");
+            return ExitCodes.Failed;
+        }
+        return ExitCodes.Ok;
+    }
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _scene?.Dispose();
+        _font?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+
+    private void Open()
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } why)
+            throw new HostException($"No window can be opened: {why}. (--headless runs without one.)");
+        var flags = ConfigFlags.ResizableWindow;
+        // Multisampling is chosen when the window opens; raylib cannot switch it later.
+        if (Runtime.Quality.Current.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(_session.Log);
+        Raylib.SetConfigFlags(flags);
+        RaylibLog.Opening = true;
+        Raylib.InitWindow(_options.Width, _options.Height, CraglineGame.Title);
+        RaylibLog.Opening = false;
+        if (!Raylib.IsWindowReady())
+            throw new HostException("No window could be opened. (--headless runs without one.)");
+        _windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 200);
+        var log = _session.Log;
+        _font = GameFont.Load(log);
+        var text = new TextPainter(_font);
+        _scene = new SceneRenderer();
+        _ui = new UiRenderer(text, new IconPainter(_font, log));
+        _adLayer = new AdLayer(text);
+        _toast = new ToastLayer(text);
+        _audio = AudioBackend.Start(log, Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    /// <summary>One frame; true when it was the frame of the --screenshot (already saved).</summary>
+    private bool Frame(bool measuring)
+    {
+        var runtime = Runtime;
+        _taps.Poll();
+        HandleWindowKeys();
+        bool focused = Raylib.IsWindowFocused();
+        if (_focused && !focused) runtime.Input.ReleaseAll();
+        _focused = focused;
+        runtime.AppFocused = focused;
+
+        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps);
+        _input.Feed(runtime.Input, _taps, blocked);
+        _autoplay?.BeforeFrame(runtime);
+
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        runtime.Ui.SetScreenSize(width, height);
+        float dt = _firstFrame ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
+        _firstFrame = false;
+        long before = measuring ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        runtime.Tick(dt);
+        if (measuring) _tickAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        ApplyFrameRate(measuring);
+
+        var clock = runtime.Clock;
+        if (_notice.TakeNew(_session.Prefs) is { } message) _toast!.Show(message, clock.RealTime);
+        runtime.Ui.Layout();
+        var scene = runtime.Scenes.ActiveScene;
+        _snapshot.Collect(scene);
+        _audio!.Update(runtime.Audio, _snapshot.HasListener);
+
+        bool shotDue = IsScreenshotDue(clock);
+        Raylib.BeginDrawing();
+        _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
+        _ui!.Draw(runtime.Ui, scene, clock.RealTime);
+        _adLayer.Draw(_session.Ads, runtime.Ui, width, height, clock.RealTime);
+        _toast!.Draw(runtime.Ui, clock.RealTime);
+        if (shotDue) SaveScreenshot(_options.ScreenshotPath!);
+        if (_captureTo is { } path)
+        {
+            _captureTo = null;
+            SaveScreenshot(path);
+            _session.Log.Info($"Screenshot saved to {path}");
+        }
+        Raylib.EndDrawing();
+        return shotDue;
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || _taps.WasTapped(KeyboardKey.LeftAlt) || _taps.WasTapped(KeyboardKey.RightAlt);
+        bool altEnter = alt && (_taps.WasTapped(KeyboardKey.Enter) || _taps.WasTapped(KeyboardKey.KpEnter));
+        if (altEnter) _input.Hide(Engine.Input.Key.Enter);
+        if (altEnter || _taps.WasTapped(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (_taps.WasTapped(KeyboardKey.F12)) _captureTo = NewScreenshotPath();
+    }
+
+    private void ApplyFrameRate(bool measuring)
+    {
+        int target = Runtime.Clock.TargetFrameRate;
+        int fps = measuring ? 0 : target > 0 ? target : DefaultFrameRate;
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps);
+    }
+}

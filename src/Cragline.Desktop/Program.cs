@@ -1,0 +1,17 @@
+using Cragline.Desktop.Cli;
+using Cragline.Desktop.Hosting;
+
+namespace Cragline.Desktop;
+
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        var outcome = new HostCommandLine().Parse(args);
+        if (outcome.Options is { } options) return HostLauncher.Run(options, Console.Out, Console.Error);
+        if (outcome.Errors.Count == 0) return outcome.Result.Invoke();
+        foreach (var error in outcome.Errors) Console.Error.WriteLine("cragline: " + error);
+        Console.Error.WriteLine("Try 'cragline --help'.");
+        return ExitCodes.Usage;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>The six planes of a camera's view in the game's space, normals pointing inwards.</summary>
+internal sealed class Frustum
+{
+    private readonly Vector4[] _planes = new Vector4[6];
+
+    public void Set(Vector3 position, Vector3 forward, Vector3 right, Vector3 up, float fovYDegrees, float aspect, float near, float far)
+    {
+        float halfV = fovYDegrees * 0.5f * MathF.PI / 180f;
+        float halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
+        (float sv, float cv) = MathF.SinCos(halfV);
+        (float sh, float ch) = MathF.SinCos(halfH);
+        SetPlane(0, forward, position + forward * near);
+        SetPlane(1, -forward, position + forward * far);
+        SetPlane(2, forward * sv - up * cv, position);
+        SetPlane(3, forward * sv + up * cv, position);
+        SetPlane(4, forward * sh - right * ch, position);
+        SetPlane(5, forward * sh + right * ch, position);
+    }
+
+    public bool IntersectsSphere(Vector3 centre, float radius)
+    {
+        for (int i = 0; i < _planes.Length; i++)
+        {
+            var p = _planes[i];
+            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return false;
+        }
+        return true;
+    }
+
+    private void SetPlane(int index, Vector3 normal, Vector3 point)
+    {
+        var n = Vector3.Normalize(normal);
+        _planes[index] = new Vector4(n, -Vector3.Dot(n, point));
+    }
+}

@@ -1,0 +1,13 @@
+using Raylib_cs;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>A generated mesh on the GPU and the version of the game's data it was uploaded from.</summary>
+internal sealed class GpuMesh
+{
+    public Mesh Mesh;
+    public int Version;
+    public FaceWinding Winding;
+    public int TriangleCount;
+    public long LastUsedFrame;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>
+/// The game's one lit shader: a directional sun plus ambient light on per-vertex colour times the
+/// material tint, an emissive glow, and exponential distance fog.
+/// The material that draws with it owns it and frees it.
+/// </summary>
+internal sealed class LitShader
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 tint;
+        void main()
+        {
+            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 tint;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 viewPosition;
+        uniform float emission;
+        uniform float unlit;
+        uniform float twoSided;
+        uniform float exposure;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = tint * colDiffuse;
+            vec3 toView = viewPosition - worldPos;
+            vec3 n = normalize(worldNormal);
+            // A mesh drawn from both sides: light the side we are looking at.
+            if (twoSided > 0.5 && dot(n, toView) < 0.0) n = -n;
+            vec3 rgb = base.rgb;
+            if (unlit < 0.5)
+            {
+                float sun = max(dot(n, -sunDirection), 0.0);
+                // Faces turned to the sky catch a little more ambient than those facing the ground.
+                float sky = 0.8 + 0.2 * n.y;
+                rgb = base.rgb * (ambientColor * sky + sunColor * sun) * exposure;
+            }
+            rgb += base.rgb * emission;
+            float fog = 1.0 - exp(-fogDensity * length(toView));
+            rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+
+    private float _lastEmission = float.NaN, _lastUnlit = float.NaN, _lastTwoSided = float.NaN;
+    private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _viewPosition, _emission, _unlit, _twoSided, _exposure;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The lit shader did not compile (GLSL 330 is needed).");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambientColor");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _twoSided = Raylib.GetShaderLocation(Shader, "twoSided");
+        _exposure = Raylib.GetShaderLocation(Shader, "exposure");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Scene-wide values, once per frame; directions and positions in render space.</summary>
+    public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, float fogDensity, Vector3 viewPosition)
+    {
+        Raylib.SetShaderValue(Shader, _sunDirection, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _fogDensity, Math.Max(0f, fogDensity), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _exposure, Exposure(sunColor, ambient), ShaderUniformDataType.Float);
+    }
+
+    /// <summary>
+    /// Scales light so a face turned full to the sun shows its own colour: sun plus ambient above
+    /// 1 would wash the bright sand and sky-lit tops out to white.
+    /// </summary>
+    internal static float Exposure(Vector3 sunColor, Vector3 ambient)
+    {
+        var peak = sunColor + ambient;
+        return 1f / MathF.Max(1f, MathF.Max(peak.X, MathF.Max(peak.Y, peak.Z)));
+    }
+
+    /// <summary>Per-draw values; only changes go to the GPU, most props share one surface.</summary>
+    public void SetSurface(float emission, bool unlit, bool twoSided)
+    {
+        if (emission != _lastEmission)
+        {
+            _lastEmission = emission;
+            Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Float);
+        }
+        float u = unlit ? 1f : 0f, t = twoSided ? 1f : 0f;
+        if (u != _lastUnlit)
+        {
+            _lastUnlit = u;
+            Raylib.SetShaderValue(Shader, _unlit, u, ShaderUniformDataType.Float);
+        }
+        if (t != _lastTwoSided)
+        {
+            _lastTwoSided = t;
+            Raylib.SetShaderValue(Shader, _twoSided, t, ShaderUniformDataType.Float);
+        }
+    }
+}

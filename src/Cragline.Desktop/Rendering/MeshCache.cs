@@ -1,0 +1,146 @@
+using System.Numerics;
+using Cragline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>
+/// The primitives, made once, and the game's generated meshes, uploaded once per version.
+/// Primitives are unit-sized and centred, as the scene builders place them: a 1 m cube, a sphere
+/// and a cylinder 1 m across and tall, a cone 1 m tall on a 1 m base, a 1×1 m plane facing up.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    // Meshes unused this long (a scene change) are freed.
+    private const int EvictAfterFrames = 180;
+
+    private readonly Mesh[] _primitives = new Mesh[(int)PrimitiveShape.Plane + 1];
+    private readonly Matrix4x4[] _primitiveLocal = new Matrix4x4[(int)PrimitiveShape.Plane + 1];
+    private readonly Dictionary<MeshData, GpuMesh> _meshes = new();
+    private readonly List<MeshData> _evict = new();
+
+    public MeshCache()
+    {
+        Add(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
+        Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 14, 18), Matrix4x4.Identity);
+        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 18), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 18), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
+    }
+
+    public int Count => _meshes.Count;
+
+    public bool TryGetPrimitive(PrimitiveShape shape, out Mesh mesh, out Matrix4x4 local)
+    {
+        int i = (int)shape;
+        if (shape == PrimitiveShape.None || i < 0 || i >= _primitives.Length)
+        {
+            mesh = default;
+            local = Matrix4x4.Identity;
+            return false;
+        }
+        mesh = _primitives[i];
+        local = _primitiveLocal[i];
+        return true;
+    }
+
+    /// <summary>The GPU copy of a generated mesh, uploaded now if it is new or changed; null when empty.</summary>
+    public GpuMesh? Get(MeshData data, long frame)
+    {
+        if (data.Positions.Length == 0 || data.Indices.Length < 3) return null;
+        if (_meshes.TryGetValue(data, out var gpu))
+        {
+            if (gpu.Version != data.Version)
+            {
+                Raylib.UnloadMesh(gpu.Mesh);
+                Upload(data, gpu);
+            }
+        }
+        else
+        {
+            gpu = new GpuMesh();
+            Upload(data, gpu);
+            _meshes.Add(data, gpu);
+        }
+        gpu.LastUsedFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>Frees meshes no longer drawn; cheap enough to call every few seconds.</summary>
+    public void Sweep(long frame)
+    {
+        foreach (var (data, gpu) in _meshes)
+            if (frame - gpu.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
+        foreach (var data in _evict)
+        {
+            Raylib.UnloadMesh(_meshes[data].Mesh);
+            _meshes.Remove(data);
+        }
+        _evict.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values) Raylib.UnloadMesh(gpu.Mesh);
+        _meshes.Clear();
+        foreach (var mesh in _primitives)
+            if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
+    }
+
+    private void Add(PrimitiveShape shape, Mesh mesh, Matrix4x4 local)
+    {
+        _primitives[(int)shape] = mesh;
+        _primitiveLocal[(int)shape] = local;
+    }
+
+    private static void Upload(MeshData data, GpuMesh gpu)
+    {
+        int vertices = data.Positions.Length;
+        int indices = data.Indices.Length - data.Indices.Length % 3;
+        var mesh = new Mesh(vertices, indices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        var pos = mesh.VerticesAs<Vector3>();
+        var nrm = mesh.NormalsAs<Vector3>();
+        var col = mesh.ColorsAs<Color>();
+        var idx = mesh.IndicesAs<ushort>();
+        data.Positions.AsSpan().CopyTo(pos);
+        for (int i = 0; i < vertices; i++)
+        {
+            nrm[i] = i < data.Normals.Length ? data.Normals[i] : Vector3.UnitY;
+            col[i] = i < data.Colors.Length ? Ui.Palette.FromPacked(data.Colors[i]) : new Color(255, 255, 255, 255);
+        }
+        data.Indices.AsSpan(0, indices).CopyTo(idx);
+        Raylib.UploadMesh(ref mesh, false);
+        gpu.Mesh = mesh;
+        gpu.Version = data.Version;
+        gpu.TriangleCount = indices / 3;
+        gpu.Winding = ReadWinding(data, indices);
+    }
+
+    /// <summary>Compares each triangle's turn with its corners' normals; a clear majority decides.</summary>
+    internal static FaceWinding ReadWinding(MeshData data, int indexCount)
+    {
+        if (data.Normals.Length < data.Positions.Length) return FaceWinding.Unknown;
+        int along = 0, against = 0;
+        var p = data.Positions;
+        var n = data.Normals;
+        var ix = data.Indices;
+        for (int t = 0; t + 2 < indexCount; t += 3)
+        {
+            int a = ix[t], b = ix[t + 1], c = ix[t + 2];
+            if (a >= p.Length || b >= p.Length || c >= p.Length) return FaceWinding.Unknown;
+            var turn = Vector3.Cross(p[b] - p[a], p[c] - p[a]);
+            float d = Vector3.Dot(turn, n[a] + n[b] + n[c]);
+            if (d > 0) along++;
+            else if (d < 0) against++;
+        }
+        int total = along + against;
+        if (total == 0) return FaceWinding.Unknown;
+        if (along >= total * 0.95f) return FaceWinding.AlongNormals;
+        if (against >= total * 0.95f) return FaceWinding.AgainstNormals;
+        return FaceWinding.Unknown;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>What the last 3D pass submitted and skipped.</summary>
+internal struct RenderStats
+{
+    public int Drawn;
+    public int CulledByDistance;
+    public int CulledByFrustum;
+    public int DetailOverBudget;
+    public int Triangles;
+}

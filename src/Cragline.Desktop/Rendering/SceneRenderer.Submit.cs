@@ -1,0 +1,132 @@
+using System.Numerics;
+using Cragline.Desktop.Ui;
+using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    /// <summary>Keeps the renderers within the draw distance and the view; counts what was skipped.</summary>
+    private void Collect(Scene scene, Vector3 eye, QualityPreset preset)
+    {
+        _items.Clear();
+        var stats = new RenderStats();
+        float detailDistance = preset.DrawDistance * Math.Clamp(preset.DetailDistanceFraction, 0f, 1f);
+        var renderers = _renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            Vector3 centre;
+            float radius;
+            var transform = r.Transform;
+            var world = transform.WorldMatrix;
+            var scale = transform.LossyScale;
+            float maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (r.Mesh is { } mesh)
+            {
+                var b = mesh.LocalBounds;
+                centre = Vector3.Transform(b.Center, world);
+                radius = b.Size.Length() * 0.5f * maxScale;
+            }
+            else if (r.Shape != PrimitiveShape.None)
+            {
+                centre = world.Translation;
+                radius = PrimitiveRadius * maxScale;
+            }
+            else continue;
+
+            float centreDistance = Vector3.Distance(eye, centre);
+            float distance = centreDistance - radius;
+            if (distance > preset.DrawDistance || (r.IsDetail && distance > detailDistance))
+            {
+                stats.CulledByDistance++;
+                continue;
+            }
+            if (!_frustum.IntersectsSphere(centre, radius))
+            {
+                stats.CulledByFrustum++;
+                continue;
+            }
+            var drawn = r.Mesh;
+            if (drawn is not null && r.LodMesh is { } lod && centreDistance > r.LodDistance) drawn = lod;
+            _items.Add(new DrawItem
+            {
+                Renderer = r,
+                Mesh = drawn,
+                World = world,
+                Mirrored = scale.X * scale.Y * scale.Z < 0,
+                Transparent = r.Material.Color.A < 255,
+            });
+        }
+        Stats = stats;
+    }
+
+    /// <summary>Opaque first, then detail while the triangle budget lasts, then see-through surfaces.</summary>
+    private void Submit(QualityPreset preset)
+    {
+        var stats = Stats;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            for (int i = 0; i < _items.Count; i++)
+            {
+                var item = _items[i];
+                bool detail = item.Renderer.IsDetail;
+                bool inPass = pass switch
+                {
+                    0 => !item.Transparent && !detail,
+                    1 => !item.Transparent && detail,
+                    _ => item.Transparent,
+                };
+                if (!inPass) continue;
+                if (detail && stats.Triangles >= preset.TriangleBudget)
+                {
+                    stats.DetailOverBudget++;
+                    continue;
+                }
+                stats.Triangles += DrawOne(in item);
+                stats.Drawn++;
+            }
+        }
+        Stats = stats;
+    }
+
+    private int DrawOne(in DrawItem item)
+    {
+        var r = item.Renderer;
+        var material = r.Material;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        if (item.Mesh is { } data)
+        {
+            var gpu = _meshes.Get(data, _frame);
+            if (gpu is null) return 0;
+            // The mirror into raylib's space flips the turn of every triangle once more.
+            switch (gpu.Winding)
+            {
+                case FaceWinding.AlongNormals:
+                    Rlgl.EnableBackfaceCulling();
+                    Rlgl.SetCullFace(item.Mirrored ? CullBack : CullFront);
+                    break;
+                case FaceWinding.AgainstNormals:
+                    Rlgl.EnableBackfaceCulling();
+                    Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
+                    break;
+                default:
+                    Rlgl.DisableBackfaceCulling();
+                    break;
+            }
+            _shader.SetSurface(material.Emission, material.Unlit, gpu.Winding == FaceWinding.Unknown);
+            Raylib.DrawMesh(gpu.Mesh, _material, RenderSpace.MeshModel(item.World));
+            return gpu.TriangleCount;
+        }
+        if (!_meshes.TryGetPrimitive(r.Shape, out var mesh, out var local)) return 0;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
+        // A plane is one-sided in raylib; from below it would vanish, so draw both sides.
+        if (r.Shape == PrimitiveShape.Plane) Rlgl.DisableBackfaceCulling();
+        _shader.SetSurface(material.Emission, material.Unlit, r.Shape == PrimitiveShape.Plane);
+        Raylib.DrawMesh(mesh, _material, RenderSpace.PrimitiveModel(local, item.World));
+        return mesh.TriangleCount;
+    }
+}

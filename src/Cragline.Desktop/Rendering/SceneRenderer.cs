@@ -1,0 +1,142 @@
+using System.Numerics;
+using Cragline.Desktop.Ui;
+using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: sky, then the scene's meshes through the lit shader, particles and rain, seen by
+/// the drawing camera. Honours the quality preset: resolution scale (an offscreen target scaled
+/// up to the window), draw distance, detail distance and the triangle budget.
+/// </summary>
+internal sealed unsafe partial class SceneRenderer : IDisposable
+{
+    // rlgl's cull-face modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const float LetterboxShare = 0.11f;
+    private const float PrimitiveRadius = 0.8660254f;
+
+    private readonly LitShader _shader = new();
+    private List<MeshRenderer> _renderers = new();
+    private readonly MeshCache _meshes = new();
+    private readonly Frustum _frustum = new();
+    private readonly SkyPainter _sky = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly RainPainter _rain = new();
+    private readonly List<DrawItem> _items = new(1024);
+    private Material _material;
+    private RenderTexture2D _target;
+    private long _frame;
+    private Scene? _scene;
+
+    public SceneRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    public RenderStats Stats { get; private set; }
+    public int LiveParticles => _particles.LiveParticles;
+
+    /// <summary>Draws the 3D view over the whole window (inside BeginDrawing).</summary>
+    public void Draw(SceneSnapshot snapshot, QualityPreset preset, int width, int height, double time, float dt)
+    {
+        _frame++;
+        if (_frame % 300 == 0) _meshes.Sweep(_frame);
+        if (!ReferenceEquals(snapshot.Scene, _scene))
+        {
+            // Dust of the last scene does not drift into the next one.
+            _scene = snapshot.Scene;
+            _particles.Clear();
+        }
+        _particles.Step(snapshot.Particles, dt, _frame);
+        _renderers = snapshot.Renderers;
+        var camera = snapshot.Camera;
+        if (camera is null || snapshot.Scene is null || width <= 0 || height <= 0)
+        {
+            Raylib.ClearBackground(Palette.Background);
+            Stats = default;
+            return;
+        }
+
+        float scale = Math.Clamp(preset.ResolutionScale, 0.25f, 1f);
+        if (scale >= 0.999f)
+        {
+            DrawView(snapshot.Scene, camera, preset, width, height, time, dt);
+        }
+        else
+        {
+            int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
+            EnsureTarget(w, h);
+            Raylib.BeginTextureMode(_target);
+            DrawView(snapshot.Scene, camera, preset, w, h, time, dt);
+            Raylib.EndTextureMode();
+            // Render textures are stored upside down.
+            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
+                Vector2.Zero, 0, Color.White);
+        }
+        DrawLetterbox(camera.Letterbox, width, height);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _meshes.Dispose();
+        // Frees the material's maps and our shader with it.
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private void DrawView(Scene scene, Camera camera, QualityPreset preset, int width, int height, double time, float dt)
+    {
+        var settings = scene.Render;
+        var t = camera.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        float near = Math.Max(0.01f, camera.Near);
+        float far = Math.Max(near + 1f, camera.Far);
+        float fov = Math.Clamp(camera.FieldOfView, 5f, 170f);
+
+        Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+        _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
+
+        _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
+        Collect(scene, position, preset);
+
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(RenderSpace.ToCamera(position, forward, up, fov));
+        _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
+            ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
+        Submit(preset);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        _particles.Draw();
+        if (settings.Rain) _rain.Draw(position, dt);
+        Raylib.EndMode3D();
+    }
+
+    private void EnsureTarget(int w, int h)
+    {
+        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    private static void DrawLetterbox(float amount, int width, int height)
+    {
+        amount = Math.Clamp(amount, 0f, 1f);
+        if (amount <= 0f) return;
+        int bar = (int)MathF.Round(height * LetterboxShare * amount);
+        Raylib.DrawRectangle(0, 0, width, bar, Color.Black);
+        Raylib.DrawRectangle(0, height - bar, width, bar, Color.Black);
+    }
+
+    private static Vector3 ToVector(Engine.Ui.ColorRgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+}

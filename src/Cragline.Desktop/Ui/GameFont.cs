@@ -1,0 +1,83 @@
+using System.Numerics;
+using System.Text;
+using Cragline.Engine.Platform;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Ui;
+
+/// <summary>
+/// The game's TTF, rasterised once at a large size and drawn scaled (with mipmaps, so small text
+/// stays smooth). Holds Latin with the accents of the game's languages and common punctuation.
+/// </summary>
+internal sealed unsafe class GameFont : IDisposable
+{
+    public const int BaseSize = 64;
+    public const string FileName = "DejaVuSans-Bold.ttf";
+
+    private readonly Dictionary<int, int> _glyphIndex = new();
+    private readonly float[] _advance;
+    private readonly int _fallbackIndex;
+    private readonly bool _owned;
+
+    private GameFont(Font font, bool owned)
+    {
+        Font = font;
+        _owned = owned;
+        _advance = new float[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            _glyphIndex.TryAdd(g.Value, i);
+            _advance[i] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
+        }
+        _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
+    }
+
+    public Font Font { get; }
+
+    public static string AssetPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName);
+
+    /// <summary>The shipped font, or raylib's small built-in one (logged) when it cannot be read.</summary>
+    public static GameFont Load(IDebugLog log)
+    {
+        var path = AssetPath;
+        if (File.Exists(path))
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return new GameFont(font, owned: true);
+            }
+        }
+        log.Warning($"Font {path} could not be loaded; using the built-in pixel font.");
+        return new GameFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>Width of one character at a size, in pixels.</summary>
+    public float Advance(int codepoint, float fontPx)
+    {
+        int index = _glyphIndex.TryGetValue(codepoint, out var i) ? i : _fallbackIndex;
+        return _advance[index] * fontPx / Font.BaseSize;
+    }
+
+    public void DrawGlyph(int codepoint, Vector2 position, float fontPx, Color color) =>
+        Raylib.DrawTextCodepoint(Font, codepoint, position, fontPx, color);
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>(512);
+        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
+        // Latin-1 and Latin Extended-A: ç ã õ é ğ ş ı İ ö ü and friends.
+        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
+        foreach (var c in "–—‘’“”•…€→←↑↓★✓✔") list.Add(new Rune(c).Value);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,43 @@
+using Raylib_cs;
+
+namespace Cragline.Desktop.Ui;
+
+/// <summary>Rounded boxes by corner radius in pixels, the way the UI model states them.</summary>
+internal static class Shapes
+{
+    public static void Fill(Rectangle r, float radius, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || color.A == 0) return;
+        if (radius < 0.75f)
+        {
+            Raylib.DrawRectangleRec(r, color);
+            return;
+        }
+        Raylib.DrawRectangleRounded(r, Roundness(r, radius), Segments(radius), color);
+    }
+
+    /// <summary>An outline drawn inside the box, so a border never grows the element.</summary>
+    public static void Stroke(Rectangle r, float radius, float thickness, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || color.A == 0 || thickness <= 0) return;
+        float half = thickness * 0.5f;
+        var inner = new Rectangle(r.X + half, r.Y + half, r.Width - thickness, r.Height - thickness);
+        if (radius < 0.75f)
+        {
+            Raylib.DrawRectangleLinesEx(r, thickness, color);
+            return;
+        }
+        float innerRadius = MathF.Max(0.5f, radius - half);
+        Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, innerRadius), Segments(radius), thickness, color);
+    }
+
+    public static Rectangle Inflate(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    private static float Roundness(Rectangle r, float radius)
+    {
+        float shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0 ? 0 : Math.Clamp(radius * 2f / shorter, 0f, 1f);
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius * 0.5f), 4, 16);
+}

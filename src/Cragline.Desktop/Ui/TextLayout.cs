@@ -1,0 +1,43 @@
+namespace Cragline.Desktop.Ui;
+
+/// <summary>
+/// Where one text breaks into lines at one size and width. Kept per label and laid out again
+/// only when the text, size or width changes, so steady frames measure nothing.
+/// </summary>
+internal sealed class TextLayout
+{
+    public string? Text;
+    public float FontPx;
+    public float MaxWidth;
+    public bool Wrap;
+    public int LineCount;
+    public int[] Starts = new int[4];
+    public int[] Ends = new int[4];
+    public float[] Widths = new float[4];
+
+    public bool Matches(string text, float fontPx, float maxWidth, bool wrap) =>
+        ReferenceEquals(text, Text) && fontPx == FontPx && wrap == Wrap && (!wrap || maxWidth == MaxWidth);
+
+    public void Reset(string text, float fontPx, float maxWidth, bool wrap)
+    {
+        Text = text;
+        FontPx = fontPx;
+        MaxWidth = maxWidth;
+        Wrap = wrap;
+        LineCount = 0;
+    }
+
+    public void AddLine(int start, int end, float width)
+    {
+        if (LineCount == Starts.Length)
+        {
+            Array.Resize(ref Starts, LineCount * 2);
+            Array.Resize(ref Ends, LineCount * 2);
+            Array.Resize(ref Widths, LineCount * 2);
+        }
+        Starts[LineCount] = start;
+        Ends[LineCount] = end;
+        Widths[LineCount] = width;
+        LineCount++;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text;
+using Cragline.Engine.Ui;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Ui;
+
+/// <summary>Lays out and draws text in the game's font: alignment, word wrap, explicit line breaks, shadow.</summary>
+internal sealed class TextPainter
+{
+    public const float LineSpacing = 1.18f;
+
+    public TextPainter(GameFont font) => Font = font;
+
+    public GameFont Font { get; }
+
+    public void Layout(TextLayout layout, string text, float fontPx, float maxWidth, bool wrap)
+    {
+        if (layout.Matches(text, fontPx, maxWidth, wrap)) return;
+        layout.Reset(text, fontPx, maxWidth, wrap);
+        float spaceWidth = Font.Advance(' ', fontPx);
+        int lineStart = 0, lastSpace = -1, i = 0;
+        float width = 0, widthAtSpace = 0;
+        while (i < text.Length)
+        {
+            char c = text[i];
+            if (c == '\n')
+            {
+                layout.AddLine(lineStart, i, width);
+                lineStart = ++i;
+                width = 0;
+                lastSpace = -1;
+                continue;
+            }
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+            float advance = Font.Advance(rune.Value, fontPx);
+            if (wrap && c != ' ' && width + advance > maxWidth && i > lineStart)
+            {
+                if (lastSpace > lineStart)
+                {
+                    layout.AddLine(lineStart, lastSpace, widthAtSpace);
+                    width -= widthAtSpace + spaceWidth;
+                    lineStart = lastSpace + 1;
+                }
+                else
+                {
+                    // One word wider than the box: break it where it overflows.
+                    layout.AddLine(lineStart, i, width);
+                    lineStart = i;
+                    width = 0;
+                }
+                lastSpace = -1;
+            }
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            width += advance;
+            i += used;
+        }
+        layout.AddLine(lineStart, text.Length, width);
+    }
+
+    /// <summary>Draws a laid-out text inside a box; vertical Left and Right mean top and bottom.</summary>
+    public void Draw(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical, Color color, bool shadow)
+    {
+        var text = layout.Text;
+        if (text is null || layout.LineCount == 0 || color.A == 0) return;
+        float px = layout.FontPx;
+        float lineHeight = px * LineSpacing;
+        float total = lineHeight * layout.LineCount;
+        float top = vertical switch
+        {
+            TextAlign.Left => box.Y,
+            TextAlign.Right => box.Y + box.Height - total,
+            _ => box.Y + (box.Height - total) * 0.5f,
+        };
+        top += (lineHeight - px) * 0.5f;
+        if (shadow)
+        {
+            float d = MathF.Max(1f, px * 0.06f);
+            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+            DrawLines(layout, text, box, align, top + d, d, shade);
+        }
+        DrawLines(layout, text, box, align, top, 0, color);
+    }
+
+    private void DrawLines(TextLayout layout, string text, Rectangle box, TextAlign align, float top, float dx, Color color)
+    {
+        float px = layout.FontPx;
+        float lineHeight = px * LineSpacing;
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            float w = layout.Widths[line];
+            float x = align switch
+            {
+                TextAlign.Left => box.X,
+                TextAlign.Right => box.X + box.Width - w,
+                _ => box.X + (box.Width - w) * 0.5f,
+            };
+            x = MathF.Round(x + dx);
+            float y = MathF.Round(top + line * lineHeight);
+            int end = layout.Ends[line];
+            for (int i = layout.Starts[line]; i < end;)
+            {
+                Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
+                int cp = rune.Value;
+                if (cp != ' ' && cp != '\t') Font.DrawGlyph(cp, new Vector2(x, y), px, color);
+                x += Font.Advance(cp, px);
+                i += used;
+            }
+        }
+    }
+}

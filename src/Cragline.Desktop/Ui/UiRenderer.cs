@@ -1,0 +1,119 @@
+using Cragline.Engine.Core;
+using Cragline.Engine.Ui;
+using Raylib_cs;
+using Image = Cragline.Engine.Ui.Image;
+
+namespace Cragline.Desktop.Ui;
+
+/// <summary>
+/// The UI pass: the draw list back to front, canvas units scaled to window pixels. Images are
+/// rounded boxes, fills, or icons; labels are text; sliders a track with a knob; the one focused
+/// element gets a ring on top of everything.
+/// </summary>
+internal sealed partial class UiRenderer
+{
+    private readonly TextPainter _text;
+    private readonly IconPainter _icons;
+    private readonly Dictionary<Label, TextLayout> _layouts = new();
+    private Scene? _scene;
+
+    public UiRenderer(TextPainter text, IconPainter icons)
+    {
+        _text = text;
+        _icons = icons;
+    }
+
+    public void Draw(UiSystem ui, Scene? scene, double realTime)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // Labels of the old scene are gone; so are their layouts.
+            _layouts.Clear();
+            _scene = scene;
+        }
+        float s = ui.Scale;
+        var list = ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            var obj = rect.Owner;
+            if (!obj.ActiveInHierarchy) continue;
+            var box = Pixels(rect.Resolved, s);
+            if (obj.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, obj.GetComponent<Button>(), box, s);
+            if (obj.GetComponent<Slider>() is { Enabled: true } slider) DrawSlider(slider, box, s);
+            if (obj.GetComponent<Label>() is { Enabled: true } label) DrawLabel(label, box, s);
+        }
+        DrawFocus(ui, s, realTime);
+    }
+
+    public static Rectangle Pixels(RectF r, float scale) => new(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+
+    private void DrawImage(Image image, Button? button, Rectangle box, float s)
+    {
+        var color = image.Color.ToRaylib();
+        if (button is not null && button.Enabled) color = ButtonTint(button, color);
+        if (image.Icon is { } icon)
+        {
+            _icons.Draw(icon, box, color);
+            return;
+        }
+        float radius = image.CornerRadius * s;
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                {
+                    float w = box.Width * image.FillAmount;
+                    Shapes.Fill(box with { Width = w }, MathF.Min(radius, w * 0.5f), color);
+                    break;
+                }
+            case FillMethod.Vertical:
+                {
+                    float h = box.Height * image.FillAmount;
+                    Shapes.Fill(new Rectangle(box.X, box.Y + box.Height - h, box.Width, h), MathF.Min(radius, h * 0.5f), color);
+                    break;
+                }
+            case FillMethod.Radial:
+                if (image.FillAmount > 0 && color.A > 0)
+                {
+                    var centre = new System.Numerics.Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
+                    float r = MathF.Min(box.Width, box.Height) * 0.5f;
+                    Raylib.DrawCircleSector(centre, r, -90f, -90f + 360f * image.FillAmount, 48, color);
+                }
+                break;
+            default:
+                Shapes.Fill(box, radius, color);
+                break;
+        }
+        if (image.Gloss && color.A > 0)
+        {
+            float inset = MathF.Max(1f, 3f * s);
+            var shine = new Rectangle(box.X + inset, box.Y + inset, box.Width - inset * 2, box.Height * 0.46f - inset);
+            Shapes.Fill(shine, MathF.Max(0, radius - inset), new Color((byte)255, (byte)255, (byte)255, (byte)(color.A * 0.22f)));
+        }
+        if (image.BorderWidth > 0 && image.BorderColor.A > 0)
+            Shapes.Stroke(box, radius, MathF.Max(1f, image.BorderWidth * s), image.BorderColor.ToRaylib());
+    }
+
+    /// <summary>Darker while pressed, lighter under the pointer, grey when it cannot be pressed.</summary>
+    private static Color ButtonTint(Button button, Color color)
+    {
+        if (!button.Interactable) return Palette.Greyed(color);
+        if (button.Pressed) return Palette.Scale(color, 0.75f);
+        if (button.Hovered) return Palette.Lerp(color, new Color(255, 255, 255, (int)color.A), 0.18f);
+        return color;
+    }
+
+    private void DrawLabel(Label label, Rectangle box, float s)
+    {
+        var text = label.Text;
+        if (string.IsNullOrEmpty(text)) return;
+        if (!_layouts.TryGetValue(label, out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(label, layout);
+        }
+        float px = MathF.Max(1f, label.FontSize * s);
+        _text.Layout(layout, text, px, box.Width, label.Wrap);
+        _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
+    }
+}

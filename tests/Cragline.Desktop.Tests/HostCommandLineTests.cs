@@ -1,0 +1,70 @@
+using Cragline.Desktop.Cli;
+using Cragline.Engine.Platform;
+
+namespace Cragline.Desktop.Tests;
+
+public sealed class HostCommandLineTests
+{
+    [Fact]
+    public void No_arguments_give_a_1280_by_720_window_with_ads_always_filling()
+    {
+        var options = new HostCommandLine().Parse([]).Options;
+
+        Assert.NotNull(options);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.Equal(AdFillKind.Always, options.Ads.Fill.Kind);
+        Assert.False(options.Headless);
+        Assert.Null(options.Quality);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = new HostCommandLine().Parse(
+        [
+            "--data-dir", "saves", "--offline", "--ads", "chance:0.25", "--seed", "42", "--frames", "90",
+            "--screenshot", "shot.png", "--at", "2.5", "--quality", "3", "--width", "800", "--height", "600", "--autoplay", "2",
+        ]).Options;
+
+        Assert.NotNull(options);
+        Assert.Equal("saves", options.DataDir);
+        Assert.True(options.Offline);
+        Assert.Equal(AdFillKind.Chance, options.Ads.Fill.Kind);
+        Assert.Equal(0.25, options.Ads.Fill.Probability);
+        Assert.Equal(42, options.Seed);
+        Assert.Equal(90, options.Frames);
+        Assert.Equal(("shot.png", 2.5), (options.ScreenshotPath, options.ScreenshotAt));
+        Assert.Equal(3, options.Quality);
+        Assert.Equal((800, 600), (options.Width, options.Height));
+        Assert.Equal(2, options.Autoplay);
+    }
+
+    [Theory]
+    [InlineData("always, never, chance:P", "--ads", "sometimes")]
+    [InlineData("from 0 to 1", "--ads", "chance:1.5")]
+    [InlineData("--quality must be from 0 to 3", "--quality", "4")]
+    [InlineData("--frames must be a whole number above 0", "--frames", "0")]
+    [InlineData("--screenshot and --at go together", "--screenshot", "shot.png")]
+    [InlineData("--screenshot and --at go together", "--at", "1")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png", "--at", "1")]
+    [InlineData("--bench-frames measures drawn frames", "--headless", "--bench-frames", "100")]
+    [InlineData("--at must be a number of seconds", "--screenshot", "shot.png", "--at", "-1")]
+    [InlineData("--width must be from", "--width", "10")]
+    [InlineData("Unrecognized command or argument", "--fly")]
+    public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
+    {
+        var outcome = new HostCommandLine().Parse(args);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains(outcome.Errors, e => e.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_is_not_a_mistake()
+    {
+        var outcome = new HostCommandLine().Parse(["--help"]);
+
+        Assert.Null(outcome.Options);
+        Assert.Empty(outcome.Errors);
+    }
+}

@@ -1,0 +1,68 @@
+using Cragline.Desktop.Hosting;
+using Cragline.Desktop.Ui;
+
+namespace Cragline.Desktop.Tests;
+
+public sealed class HostPartsTests
+{
+    [Theory]
+    [InlineData(5.0, "Ad starting in 5")]
+    [InlineData(4.2, "Ad starting in 5")]
+    [InlineData(0.01, "Ad starting in 1")]
+    [InlineData(0.0, "Ad starting in 0")]
+    [InlineData(-3.0, "Ad starting in 0")]
+    [InlineData(1000.0, "Ad starting in 99")]
+    public void A_countdown_reads_whole_seconds_rounded_up(double secondsLeft, string expected) =>
+        Assert.Equal(expected, new CountdownTexts("Ad starting in ").For(secondsLeft));
+
+    [Theory]
+    [InlineData("GLFW: Error: 65550 Description: X11: Failed to open display :99", true)]
+    [InlineData("GLFW: Error: 65542 Description: GLX: GLX extension not found", true)]
+    [InlineData("GLFW: Error: 65543 Description: GLX: Failed to create context: GLXBadFBConfig", true)]
+    [InlineData("GLFW: Error: 65547 Description: X11: Standard cursor shape unavailable", false)]
+    [InlineData("GLFW: Error: 65544 Description: X11: Failed to query monitor", false)]
+    [InlineData("SHADER: [ID 3] Failed to compile fragment shader code", false)]
+    [InlineData("GLFW: Error: Description", false)]
+    public void Only_glfw_errors_that_leave_no_window_stop_the_opening(string message, bool fatal) =>
+        Assert.Equal(fatal, RaylibLog.IsFatalGlfwError(message));
+
+    [Fact]
+    public void Frame_times_report_median_and_99th_percentile()
+    {
+        var times = new FrameTimes(200);
+        // 1..100 ms in a shuffled order, then the buffer is full.
+        for (int i = 0; i < 100; i++) times.AddMilliseconds((i * 37 % 100) + 1);
+
+        Assert.Equal(50.5, times.Median);
+        Assert.Equal(99, times.P99);
+
+        times.AddMilliseconds(1000);
+        Assert.Equal(51, times.Median);
+        Assert.Equal(100, times.P99);
+    }
+
+    [Fact]
+    public void The_store_message_is_handed_out_once_per_change()
+    {
+        var store = new MessageStore();
+        var notice = new PlayerNotice();
+
+        Assert.Null(notice.TakeNew(store));
+        store.PlayerMessage = "Progress could not be loaded.";
+        Assert.Equal("Progress could not be loaded.", notice.TakeNew(store));
+        Assert.Null(notice.TakeNew(store));
+        store.PlayerMessage = "Progress cannot be saved.";
+        Assert.Equal("Progress cannot be saved.", notice.TakeNew(store));
+    }
+
+    private sealed class MessageStore : Engine.Platform.IPrefsStore
+    {
+        public string? PlayerMessage { get; set; }
+        public bool IsDurable => PlayerMessage is null;
+        public int GetInt(string key) => 0;
+        public void SetInt(string key, int value) { }
+        public string GetString(string key) => "";
+        public void SetString(string key, string value) { }
+        public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>();
+    }
+}
