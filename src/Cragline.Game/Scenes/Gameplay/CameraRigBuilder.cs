@@ -1,0 +1,73 @@
+using System.Numerics;
+using Cragline.Engine.Audio;
+using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
+using Cragline.Engine.Ui;
+using Cragline.Game.Content.Models;
+
+namespace Cragline.Game.Scenes.Gameplay;
+
+/// <summary>
+/// The level camera (lowest priority: it shows the scene when no other camera does, wide behind
+/// the player's vehicle, and carries the listener from the start), the driving camera (switched
+/// on at boarding), the bursts played at checkpoints and the guide arrow.
+/// </summary>
+internal static class CameraRigBuilder
+{
+    public const int LevelCameraPriority = -10;
+    public const int DrivingCameraPriority = 2;
+
+    public static CameraRig Build(Scene scene, Vector3 start)
+    {
+        var level = scene.CreateRoot("LevelCamera");
+        level.Transform.Position = start + new Vector3(0, 10f, -16f);
+        level.AddComponent(new Camera { Priority = LevelCameraPriority, FieldOfView = 60f, ClearColor = Style.SandLight });
+        level.AddComponent(new AudioListener());
+        var wide = level.AddComponent(new FollowCamera { Distance = 15f, Height = 7f, LookHeight = 1f, Stiffness = 2f, TurnStiffness = 1f });
+        level.AddComponent(new ChaseCameraTarget { Follow = wide });
+
+        var driving = scene.CreateRoot("VehicleCamera");
+        var view = driving.AddComponent(new Camera
+        {
+            Priority = DrivingCameraPriority, FieldOfView = 62f, ClearColor = Style.SandLight, Enabled = false,
+        });
+        driving.AddComponent(new AudioListener { Enabled = false });
+        var chase = driving.AddComponent(new FollowCamera { Distance = 8.5f, Height = 3.4f, LookHeight = 1.3f, Stiffness = 5f });
+        driving.AddComponent(new ChaseCameraTarget { Follow = chase, FitToVehicle = true });
+
+        var fx = scene.CreateRoot("PlayerFx", active: false);
+        fx.AddComponent(new StayWithPlayerVehicle());
+        var vfx = fx.CreateChild("CheckpointVfx").AddComponent(new ParticleEffect
+        {
+            Color = Props.CheckpointGlow, Rate = 260f, Duration = 0.35f, Lifetime = 0.9f, Speed = 7f, Size = 0.22f,
+        });
+        var coins = fx.CreateChild("CoinParticle");
+        coins.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        var burst = coins.AddComponent(new ParticleEffect
+        {
+            Color = ColorRgba.Hex(0xFFD23F), Rate = 160f, Duration = 0.45f, Lifetime = 1.2f, Speed = 5f, Size = 0.2f,
+        });
+
+        var arrow = scene.CreateRoot("GuideArrow", active: false);
+        arrow.AddComponent(new MeshRenderer
+        {
+            Shape = PrimitiveShape.None, Mesh = ArrowMesh(), Material = new Material { Emission = 0.6f },
+        });
+        return new CameraRig(level, driving, view, fx, vfx, burst, arrow);
+    }
+
+    /// <summary>A flat chevron arrow pointing along +Z, lying level.</summary>
+    private static MeshData ArrowMesh()
+    {
+        Vector2[] outline =
+        [
+            new(1.5f, 0f), new(0.2f, 1.1f), new(0.2f, 0.42f), new(-1.2f, 0.42f),
+            new(-1.2f, -0.42f), new(0.2f, -0.42f), new(0.2f, -1.1f),
+        ];
+        var b = new MeshBuilder();
+        // The profile is drawn in (forward, up) and pushed out sideways; turn it so "up" lies across.
+        b.Place(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+        b.Prism(outline, -0.14f, 0.14f, ColorRgba.Hex(0xB4561B), ColorRgba.Hex(0xFFB347));
+        return b.ToMesh();
+    }
+}

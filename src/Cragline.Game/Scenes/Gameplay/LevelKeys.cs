@@ -1,0 +1,35 @@
+using Cragline.Engine.Core;
+using Cragline.Engine.Input;
+using Cragline.Game.Level;
+
+namespace Cragline.Game.Scenes.Gameplay;
+
+/// <summary>
+/// The level's keys: Esc (or the pad's Start) pauses, resumes and closes the settings. The arrow
+/// keys drive and walk, so they only move the menu focus while a panel is up.
+/// </summary>
+public sealed class LevelKeys : Behaviour
+{
+    public Gameplay_Cragline Level = null!;
+
+    /// <summary>Up once the opening is over: before that there is nothing to pause.</summary>
+    public SceneObject PlayHud = null!;
+
+    /// <summary>The boarding cover: a pause now would hide the vehicle being boarded.</summary>
+    public SceneObject BoardingCover = null!;
+
+    protected override void OnUpdate()
+    {
+        var level = Level;
+        bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
+        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(PadButton.Start)))
+        {
+            if (level.SettingPanel.ActiveSelf) level.SettingSave();
+            else if (level.pausePanel.ActiveSelf) level.Resume();
+            else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf) level.Pause();
+        }
+        Runtime.Ui.KeyboardNavigation = ended || level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
+    }
+
+    protected override void OnDestroy() => Runtime.Ui.KeyboardNavigation = true;
+}

@@ -1,0 +1,36 @@
+using Cragline.Engine.Core;
+using Cragline.Game.Content;
+using Cragline.Game.Level;
+
+namespace Cragline.Game.Scenes.Gameplay;
+
+/// <summary>
+/// Pauses the level once when the window loses focus while the player drives, so an alt-tab
+/// never leaves the vehicle rolling unattended. Nothing happens on foot, in a pause or after the end.
+/// </summary>
+public sealed class PauseOnFocusLoss : Behaviour
+{
+    private bool _wasFocused = true;
+
+    public Gameplay_Cragline Level = null!;
+
+    protected override void OnEnable() => _wasFocused = Runtime.AppFocused;
+
+    protected override void OnUpdate()
+    {
+        bool focused = Runtime.AppFocused;
+        if (_wasFocused && !focused && IsDriving()) Level.Pause();
+        _wasFocused = focused;
+    }
+
+    private bool IsDriving()
+    {
+        var vehicle = PlayerCollisionSystem.Instance?.Player;
+        return vehicle is not null
+            && vehicle.Tag == Engine.Vehicles.VehicleKit.PlayerTag
+            && vehicle.ActiveInHierarchy
+            && !Level.pausePanel.ActiveSelf
+            && !Level.levelCompletePanel.ActiveSelf
+            && !Level.levelFailPanel.ActiveSelf;
+    }
+}

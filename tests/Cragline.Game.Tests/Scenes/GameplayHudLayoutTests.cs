@@ -1,0 +1,64 @@
+using Cragline.Engine.Core;
+using Cragline.Engine.Ui;
+
+namespace Cragline.Game.Tests.Scenes;
+
+/// <summary>
+/// The driving HUD laid out at common window sizes: its pieces keep apart from each other, from
+/// the vehicle package's controls and from the ad banners the host draws across the top and
+/// bottom middle (640 by 80 canvas units, 8 in from the edge).
+/// </summary>
+public sealed class GameplayHudLayoutTests : GameplaySceneTest
+{
+    private static readonly string[] s_hud =
+    [
+        "CanvasMain/Hud/TopBar/Pause", "CanvasMain/Hud/TopBar/Settings", "CanvasMain/Hud/TopBar/LevelBadge",
+        "CanvasMain/Hud/TopBar/TimeBadge", "CanvasMain/Hud/TopBar/CoinBadge", "CanvasMain/Hud/TopBar/DriveHint",
+        "CanvasMain/VehicleComponents/ChangeControl", "CanvasMain/VehicleComponents/Dashboard",
+    ];
+
+    private static readonly string[] s_controls =
+    [
+        "CanvasMain/VehicleComponents/DrivingControls/SteeringWheel/Wheel",
+        "CanvasMain/VehicleComponents/DrivingControls/Pedals/Gas",
+        "CanvasMain/VehicleComponents/DrivingControls/Pedals/Brake",
+    ];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_driving_hud_keeps_clear_of_itself_the_controls_and_the_banners(int width, int height)
+    {
+        StartLevel(1);
+        SkipOpening();
+        Board(1);
+        Runtime.Ui.SetScreenSize(width, height);
+        Runtime.Ui.Layout();
+
+        float w = Runtime.Ui.CanvasWidth, h = Runtime.Ui.CanvasHeight;
+        var banners = new[] { new RectF((w - 640) / 2, 8, 640, 80), new RectF((w - 640) / 2, h - 88, 640, 80) };
+        var hud = s_hud.Select(p => (p, Rect(p))).ToList();
+        var controls = s_controls.Select(p => (p, Rect(p))).ToList();
+        var faults = new List<string>();
+        for (int i = 0; i < hud.Count; i++)
+        {
+            var (path, r) = hud[i];
+            if (r.X < 0 || r.Y < 0 || r.Right > w || r.Bottom > h) faults.Add($"{path} leaves the screen");
+            foreach (var (other, o) in hud.Skip(i + 1).Concat(controls))
+                if (Overlap(r, o)) faults.Add($"{path} overlaps {other}");
+            foreach (var b in banners)
+                if (Overlap(r, b)) faults.Add($"{path} sits under a banner");
+        }
+        Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
+    }
+
+    private RectF Rect(string path)
+    {
+        var obj = Find(path);
+        Assert.True(obj.ActiveInHierarchy, $"{path} is not shown");
+        return obj.GetComponent<UiRect>()!.Resolved;
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Cragline.Engine.Core;
+using Cragline.Engine.Input;
+using Cragline.Engine.Rendering;
+using Cragline.Engine.Ui;
+using Cragline.Engine.Vehicles;
+using Cragline.Game.Content;
+using Cragline.Game.Content.CutScenes;
+using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Scenes.World;
+
+namespace Cragline.Game.Tests.Scenes;
+
+/// <summary>A level of the real gameplay scene played through its wiring: opening, boarding, gates, holds and ends.</summary>
+public sealed class GameplaySceneFlowTests : GameplaySceneTest
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_level_opens_on_its_own_flyover_and_hands_over_to_the_driver_on_foot(int level)
+    {
+        Prefs.SetString("CharacterText2", "2");
+        StartLevel(level);
+        Driver.Frames(2);
+
+        var flyover = Find($"OpeningCutScene/Flyover_{level}");
+        Assert.True(flyover.ActiveInHierarchy);
+        Assert.Equal(1, Find("OpeningCutScene").Children.Count(c => c.ActiveSelf));
+        Assert.Same(flyover.GetComponentInChildren<Camera>(), Drawing);
+        Assert.Equal(1f, Drawing!.Letterbox);
+        Assert.Equal($"LEVEL {level}", Get<Label>("CutSceneUi/TitleCard/Title").Text);
+
+        SkipOpening();
+        Assert.False(Find("OpeningCutScene").ActiveSelf);
+        Assert.False(Find("CutSceneUi").ActiveSelf);
+        Assert.True(Find("CanvasMain/Hud").ActiveSelf);
+        Assert.Same(Get<Camera>("ThirdPersonComponents/ThirdPersonCamera"), Drawing);
+
+        var layout = LevelLayouts.Of(level);
+        var driver = Find("ThirdPersonComponents/ThirdPerson");
+        Assert.True(Vector3.Distance(driver.Transform.Position, layout.CharacterStart) < 0.5f, "the driver is not at the level's start");
+        Assert.True(Vector3.Distance(Find("SpawnVehicles").Transform.Position, layout.VehiclesStart) < 0.01f);
+        Assert.Equal(3, Get<OutfitLook>("ThirdPersonComponents/ThirdPerson/Cowboy").Outfit);
+
+        RunFor(1.5);
+        Assert.Matches(@"^04:5\d$", Get<Label>("CanvasMain/Hud/TopBar/TimeBadge/Time").Text);
+        Assert.Equal($" {level}", Get<Label>("CanvasMain/Hud/TopBar/LevelBadge/Number").Text);
+    }
+
+    [Fact]
+    public void Boarding_brings_up_the_driving_view_and_the_guide_leads_gate_by_gate_to_the_parking_spot()
+    {
+        StartLevel(1);
+        SkipOpening();
+        var jeep = Board(3);
+
+        Assert.Equal(VehicleKit.PlayerTag, jeep.Tag);
+        Assert.False(Find("SpawnVehicles/Jeep_1").ActiveSelf);
+        Assert.Same(Get<Camera>("VehicleCamera"), Drawing);
+        Assert.True(Find("Level1/Checkpoints").ActiveSelf);
+        Assert.True(Get<DashboardDisplay>("CanvasMain").Enabled);
+        Assert.Same(jeep, PlayerCollisionSystem.Instance!.Player);
+
+        var guide = Get<GuideMarker>("CanvasMain/VehicleComponents");
+        var gates = Find("Level1/Checkpoints").Children.ToList();
+        var coins = Get<Label>("CanvasMain/Hud/TopBar/CoinBadge/Coins");
+        for (int i = 0; i < gates.Count; i++)
+        {
+            Driver.Frame();
+            Assert.False(guide.TargetIsParking);
+            Assert.Equal(gates[i].Transform.Position, guide.TargetPosition);
+            DriveInto(jeep, gates[i]);
+            Assert.False(gates[i].ActiveSelf);
+            Assert.Equal(((i + 1) * 10).ToString(), coins.Text);
+        }
+        Driver.Frame();
+        Assert.True(guide.TargetIsParking);
+        Assert.Equal(Find("Level1/Parking").Transform.Position, guide.TargetPosition);
+    }
+
+    [Theory]
+    [InlineData(2, "Level2/Parking/ParkingCutScene")]
+    [InlineData(5, "Level5/FinaleSpot/Finale")]
+    public void Parking_plays_its_cut_scene_then_the_complete_panel_counts_up(int level, string cutScene)
+    {
+        StartLevel(level);
+        SkipOpening();
+        var jeep = Board(1);
+        DriveInto(jeep, Find($"Level{level}/Parking"));
+
+        var scene = Find(cutScene);
+        Assert.True(scene.ActiveInHierarchy);
+        Assert.Same(scene.GetComponentInChildren<Camera>(), Drawing);
+        Assert.False(Find("CanvasMain/VehicleComponents").ActiveSelf);
+        Assert.False(Find($"Level{level}/Parking/Beacon").ActiveSelf);
+        RunFor(1);
+        Assert.True(Find("Panels/CongratulationsPanel").ActiveSelf);
+        Assert.False(Find("CanvasMain/Hud/TopBar").ActiveSelf);
+        if (level == 5) Assert.StartsWith("Sunrise", Scene.Render.Sky.Name);
+
+        Assert.True(Driver.RunUntil(() => Find("Panels/LevelCompletePanel").ActiveSelf, 11.5));
+        Assert.False(scene.ActiveSelf);
+        Assert.False(Find("Panels/CongratulationsPanel").ActiveSelf);
+        RunFor(2.2);
+        Assert.Equal(["2,000", "500", "1,000", "500"], CompleteCounters());
+        Assert.True(Find("Panels/LevelCompletePanel/Card/Next").ActiveSelf);
+        Assert.Equal(level == 5 ? "FINISH" : "NEXT LEVEL", Get<Label>("Panels/LevelCompletePanel/Card/Next/Text").Text);
+    }
+
+    [Theory]
+    [InlineData(2, "Level2/MidCutScene", 8.28)]
+    [InlineData(4, "Level4/Accident", 13.98)]
+    public void A_cut_scene_zone_holds_the_vehicle_then_gives_the_road_back(int level, string zonePath, double seconds)
+    {
+        StartLevel(level);
+        SkipOpening();
+        var jeep = Board(2);
+        var zone = Find(zonePath);
+        DriveInto(jeep, zone);
+
+        var camera = zone.GetChild(0).GetComponentInChildren<Camera>();
+        Assert.Same(camera, Drawing);
+        Assert.Equal(100f, jeep.GetComponent<Engine.Physics.Rigidbody>()!.Drag);
+        RunFor(seconds - 0.5);
+        Assert.Same(camera, Drawing);
+        RunFor(0.8);
+        Assert.Same(Get<Camera>("VehicleCamera"), Drawing);
+        Assert.True(Find("CanvasMain/VehicleComponents").ActiveSelf);
+        Assert.True(Find("CanvasMain/Hud/TopBar").ActiveSelf);
+        Assert.Equal(0.01f, jeep.GetComponent<Engine.Physics.Rigidbody>()!.Drag);
+        if (level == 4) Assert.True(zone.Find("Rubble")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_failure_zone_opens_the_failed_panel_and_skipping_is_offered_in_the_level_mode_only(int mode, bool skipShown)
+    {
+        StartLevel(3, mode);
+        SkipOpening();
+        var jeep = Board(1);
+        // The second mode plays the scene as built: level 1's land.
+        int shown = mode == 1 ? 3 : 1;
+        DriveInto(jeep, Find($"Level{shown}/FailZones").GetChild(0));
+
+        Assert.True(Driver.RunUntil(() => Find("Panels/LevelFailPanel").ActiveSelf, 1));
+        RunFor(2.2);
+        Assert.Equal("0", Get<Label>("Panels/LevelFailPanel/Card/Row_EARNINGS/Count").Text);
+        Assert.Equal(skipShown, Find("Panels/LevelFailPanel/Card/Skip").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cactus_hit_by_the_vehicle_breaks_into_chunks_and_is_cleared_later()
+    {
+        StartLevel(1);
+        SkipOpening();
+        var jeep = Board(1);
+        var cactus = Find("Level1/Cacti").GetChild(0);
+        DriveInto(jeep, cactus);
+
+        Assert.False(cactus.Find("Whole")!.ActiveSelf);
+        Assert.True(cactus.Find("CactusPieces")!.ActiveSelf);
+        RunFor(1);
+        Assert.Equal("Untagged", cactus.Tag);
+        Assert.True(Driver.RunUntil(() => !cactus.ActiveSelf, 6), "the broken cactus was never cleared");
+    }
+
+    [Fact]
+    public void Losing_focus_while_driving_pauses_and_escape_resumes()
+    {
+        StartLevel(1);
+        SkipOpening();
+        var jeep = Board(4);
+
+        Runtime.AppFocused = false;
+        RunFor(0.7);
+        Assert.True(Find("Panels/PausePanel").ActiveSelf);
+        Assert.False(jeep.ActiveSelf);
+        Assert.True(Runtime.Ui.KeyboardNavigation);
+
+        Runtime.AppFocused = true;
+        Driver.PressKey(Key.Escape);
+        Assert.False(Find("Panels/PausePanel").ActiveSelf);
+        Assert.True(jeep.ActiveSelf);
+        Assert.False(Runtime.Ui.KeyboardNavigation);
+
+        Driver.PressKey(Key.Escape);
+        RunFor(0.7);
+        Assert.True(Find("Panels/PausePanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Losing_focus_on_foot_does_not_pause()
+    {
+        StartLevel(1);
+        SkipOpening();
+        Runtime.AppFocused = false;
+        RunFor(1);
+        Assert.False(Find("Panels/PausePanel").ActiveSelf);
+    }
+
+    private string[] CompleteCounters() =>
+        new[] { "EARNINGS", "BONUS", "REWARD", "TIME_BONUS" }.Select(r => Get<Label>($"Panels/LevelCompletePanel/Card/Row_{r}/Count").Text).ToArray();
+}
