@@ -73,6 +73,23 @@ internal sealed partial class IconPainter
         Stroke(tip, P(c, u, -0.3f * d, 0.68f), u * 0.3f, color);
     }
 
+    private static void ChevronVertical(Vector2 c, float u, Color color, int direction)
+    {
+        float d = direction;
+        var tip = P(c, u, 0, 0.35f * d);
+        Stroke(P(c, u, -0.68f, -0.3f * d), tip, u * 0.3f, color);
+        Stroke(tip, P(c, u, 0.68f, -0.3f * d), u * 0.3f, color);
+    }
+
+    /// <summary>A warning triangle with an exclamation mark cut out of it.</summary>
+    private static void Warning(Vector2 c, float u, Color color)
+    {
+        Tri(P(c, u, 0, -0.85f), P(c, u, -0.9f, 0.7f), P(c, u, 0.9f, 0.7f), color);
+        var mark = Dark(color);
+        Stroke(P(c, u, 0, -0.35f), P(c, u, 0, 0.18f), u * 0.18f, mark);
+        Raylib.DrawCircleV(P(c, u, 0, 0.45f), u * 0.1f, mark);
+    }
+
     private static void Check(Vector2 c, float u, Color color)
     {
         var corner = P(c, u, -0.18f, 0.5f);

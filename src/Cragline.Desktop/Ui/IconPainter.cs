@@ -25,7 +25,7 @@ internal sealed partial class IconPainter
     [
         "coin", "lock", "sound_on", "sound_off", "settings", "play", "back", "arrow_left", "arrow_right",
         "close", "star", "flag_en", "flag_ar", "flag_pt", "flag_tr", "flag_hi", "check", "home", "restart",
-        "pause", "car", "person", "ad", "trophy", "timer", "marker",
+        "pause", "car", "person", "ad", "trophy", "timer", "marker", "arrow_up", "arrow_down", "warning",
     ];
 
     /// <summary>Draws an icon into a box; false (and one log line per name) for a name it does not know.</summary>
@@ -45,6 +45,9 @@ internal sealed partial class IconPainter
             case "back": Back(c, u, tint); break;
             case "arrow_left": Chevron(c, u, tint, -1); break;
             case "arrow_right": Chevron(c, u, tint, 1); break;
+            case "arrow_up": ChevronVertical(c, u, tint, -1); break;
+            case "arrow_down": ChevronVertical(c, u, tint, 1); break;
+            case "warning": Warning(c, u, tint); break;
             case "close": Cross(c, u * 0.6f, u * 0.28f, tint); break;
             case "star": Star(c, u * 0.95f, u * 0.42f, -90f, tint); break;
             case "check": Check(c, u, tint); break;

@@ -1,3 +1,4 @@
+using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 
@@ -5,17 +6,19 @@ namespace Cragline.Game.Menu;
 
 /// <summary>
 /// The character screen: browses the four outfits of the on-foot character, sells characters 2
-/// to 4 and unlocks the shown one for a rewarded ad.
+/// to 4 and unlocks the shown one for a rewarded ad. What a level dresses the driver in follows
+/// from ownership alone; no choice of outfit is saved.
 /// </summary>
 public sealed partial class WeaponSelectionAndGuns : Behaviour
 {
-    private const float MessageSeconds = 2f;
-
-    /// <summary>The live character screen.</summary>
-    public static WeaponSelectionAndGuns? instance;
-
     /// <summary>The character shown, 1 to 4.</summary>
     public int CharcterNum = 1;
+
+    /// <summary>Left arrow; activated whenever the player moves to the next character.</summary>
+    public SceneObject left = null!;
+
+    /// <summary>Right arrow; activated whenever the player moves to the previous character.</summary>
+    public SceneObject right = null!;
 
     /// <summary>Shown only while an owned character is shown.</summary>
     public SceneObject StartBtn = null!;
@@ -23,10 +26,25 @@ public sealed partial class WeaponSelectionAndGuns : Behaviour
     /// <summary>The buy-with-coins button.</summary>
     public SceneObject purchase1 = null!;
 
+    // Display models of characters 1 to 4.
+    public SceneObject Character1 = null!;
+    public SceneObject Character2 = null!;
+    public SceneObject Character3 = null!;
+    public SceneObject Character4 = null!;
+
+    /// <summary>Information panel of each character; entry k belongs to character k+1.</summary>
+    public SceneObject[] Specification = [];
+
     /// <summary>Price or status text of the shown character.</summary>
     public Label CoinsCharacters = null!;
 
+    /// <summary>Tells the player the coins do not cover the price.</summary>
+    public SceneObject notEnoughMsg = null!;
+
     public SceneObject successMsg = null!;
+
+    /// <summary>The live character screen.</summary>
+    public static WeaponSelectionAndGuns? instance;
 
     /// <summary>Lock icon of a character not yet owned.</summary>
     public SceneObject Lock = null!;
@@ -36,6 +54,12 @@ public sealed partial class WeaponSelectionAndGuns : Behaviour
 
     /// <summary>Game-time seconds the menu's message panels stay up after this screen shows one.</summary>
     public float timeTonoAdAvailablePanel = 1f;
+
+    // Each character's sound, played every time it is shown.
+    public AudioSource one = null!;
+    public AudioSource two = null!;
+    public AudioSource three = null!;
+    public AudioSource four = null!;
 
     /// <summary>Start-of-run value; <see cref="State.SharedState.ResetAll"/> calls this.</summary>
     internal static void ResetStatics() => instance = null;
@@ -47,13 +71,10 @@ public sealed partial class WeaponSelectionAndGuns : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Shows the success message for two seconds of game time; overlapping calls each hide it at their own end.</summary>
-    public void successLoad() => StartSequence(ShowSuccess());
-
-    private IEnumerator<Wait> ShowSuccess()
+    /// <summary>Every visit to the screen in a menu starts from character 1.</summary>
+    protected override void OnStart()
     {
-        successMsg.SetActive(true);
-        yield return Wait.Seconds(MessageSeconds);
-        successMsg.SetActive(false);
+        CharcterNum = 1;
+        CharacterSelect();
     }
 }

@@ -27,6 +27,13 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
 
     public static Box TopRight(float x, float y, float width, float height) => At(1f, 0f, -x, y, width, height);
 
+    public static Box BottomLeft(float x, float y, float width, float height) => At(0f, 1f, x, -y, width, height);
+
+    public static Box BottomRight(float x, float y, float width, float height) => At(1f, 1f, -x, -y, width, height);
+
+    /// <summary>Middle of the left edge, <paramref name="x"/> in from it and <paramref name="y"/> down from the middle.</summary>
+    public static Box Left(float x, float y, float width, float height) => At(0f, 0.5f, x, y, width, height);
+
     public void ApplyTo(UiRect rect)
     {
         rect.AnchorMin = AnchorMin;

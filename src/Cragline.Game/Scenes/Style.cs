@@ -45,4 +45,21 @@ public static class Style
     public static readonly ButtonLook Primary = new(Orange, Text, OrangeDeep, 44f);
     public static readonly ButtonLook Secondary = new(TealLight, Text, Teal, 28f);
     public static readonly ButtonLook Accent = new(Sand, TextOnSand, Dune, 28f);
+
+    // Menu screens over the 3D garage.
+    public static readonly ColorRgba Gold = ColorRgba.Hex(0xF6C343);
+    public static readonly ColorRgba Green = ColorRgba.Hex(0x4FAF5F);
+    public static readonly ColorRgba GreenDeep = ColorRgba.Hex(0x2F7A3C);
+    public static readonly ColorRgba Red = ColorRgba.Hex(0xC8453A);
+    public static readonly ColorRgba RedDeep = ColorRgba.Hex(0x8E2A22);
+
+    /// <summary>See-through card over the 3D view.</summary>
+    public static readonly ColorRgba Glass = ColorRgba.Hex(0x0D353B, 222);
+
+    /// <summary>Soft darkening behind text that sits straight on the 3D view.</summary>
+    public static readonly ColorRgba Shade = ColorRgba.Hex(0x061012, 140);
+
+    public static readonly ButtonLook Confirm = new(Green, Text, GreenDeep, 30f);
+    public static readonly ButtonLook Danger = new(Red, Text, RedDeep, 28f);
+    public static readonly ButtonLook Ghost = new(ColorRgba.Hex(0x0D353B, 210), Text, TealLight, 22f);
 }

@@ -1,0 +1,54 @@
+using Cragline.Engine.Core;
+using Cragline.Game.State;
+
+namespace Cragline.Game.Menu;
+
+public sealed partial class MainMenu_Cragline
+{
+    private const float MessageSeconds = 2f;
+
+    public SceneObject successMsg = null!;
+
+    /// <summary>Tells the player the coins do not cover the price.</summary>
+    public SceneObject notEnoughMsg = null!;
+
+    /// <summary>
+    /// The buy button, for vehicles 2 to 5. It trusts the garage to hide it for owned vehicles,
+    /// and leaves the locked text up until the garage shows a vehicle again.
+    /// </summary>
+    public void BuyMethod()
+    {
+        int n = carNumber;
+        if (n is < PrefsKeys.FirstVehicleWithKey or > PrefsKeys.LastVehicle) return;
+        int price = VehiclePrices.Of(n);
+        if (!CoinPurse.CanAfford(Prefs, price))
+        {
+            StartSequence(NotEnoughLoad());
+            return;
+        }
+        CoinsCars.Text = PurchasedLabel;
+        CoinPurse.Pay(Prefs, price);
+        UnlockwithAD.SetActive(false);
+        lockpng.SetActive(false);
+        purchase1.SetActive(false);
+        StartBtn.SetActive(true);
+        Ownership.GrantVehicle(Prefs, n);
+        StartSequence(successLoad());
+    }
+
+    /// <summary>Shows the purchase success message for two seconds of game time.</summary>
+    public IEnumerator<Wait> successLoad()
+    {
+        successMsg.SetActive(true);
+        yield return Wait.Seconds(MessageSeconds);
+        successMsg.SetActive(false);
+    }
+
+    /// <summary>Shows the not-enough-coins message for two seconds of game time.</summary>
+    public IEnumerator<Wait> NotEnoughLoad()
+    {
+        notEnoughMsg.SetActive(true);
+        yield return Wait.Seconds(MessageSeconds);
+        notEnoughMsg.SetActive(false);
+    }
+}

@@ -1,0 +1,32 @@
+using Cragline.Engine.Core;
+using Cragline.Engine.Ui;
+using Cragline.Game.Menu;
+
+namespace Cragline.Game.Scenes.Menu;
+
+/// <summary>
+/// On a mode's level buttons: lights the chosen level, and lets START be pressed only while the
+/// chosen level is open here. A level kept from an earlier visit may have locked again.
+/// </summary>
+public sealed class ChosenLevelView : Behaviour
+{
+    /// <summary>The five level buttons, level 1 first.</summary>
+    public Button[] Levels = [];
+
+    /// <summary>The highlight of each level button, same order.</summary>
+    public SceneObject[] Highlights = [];
+
+    public Button StartButton = null!;
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        int chosen = MainMenu_Cragline.levelNo - 1;
+        bool open = chosen >= 0 && chosen < Levels.Length && Levels[chosen].Interactable;
+        ChoiceHighlights.Light(Highlights, open ? chosen : -1);
+        StartButton.Interactable = open;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Cragline.Engine.Core;
+using Cragline.Engine.Ui;
+using Cragline.Game.Content;
+using Cragline.Game.Content.Models;
+
+namespace Cragline.Game.Scenes.Menu;
+
+/// <summary>
+/// The garage (child 5): the vehicle on the turntable between two arrows, its card of
+/// numbers, its price or status, and buy, unlock-with-ad or go on to the levels.
+/// </summary>
+public static class GaragePanelBuilder
+{
+    /// <summary>Builds the panel and wires the garage's fields; returns its coin label.</summary>
+    public static Label Build(MenuContext c)
+    {
+        var panel = c.Panels.Garage;
+        var menu = c.Menu;
+        var back = Widgets.Header(panel, "GARAGE");
+        Wire.Word(back, menu, "backfromselection");
+        Wire.Call(back, menu.MoveOut);
+        var coins = Widgets.CoinBadge(panel);
+
+        var cards = new SceneObject[VehicleCatalog.Count];
+        for (int n = 1; n <= cards.Length; n++) cards[n - 1] = InformationCard(panel, n);
+
+        var shop = ShopScreen.Build(panel, "SELECT", "VEHICLE UNLOCKED");
+        Wire.Call(shop.Left, menu.CarNumberDecrease);
+        Wire.Call(shop.Right, menu.CarNumberIncrease);
+        Wire.Call(shop.Buy, menu.BuyMethod);
+        Wire.Call(shop.UnlockWithAd, menu.UnlockWithAd);
+        Wire.Hide(shop.Start, panel);
+        Wire.Show(shop.Start, c.Panels.Levels);
+        Wire.Call(shop.Start, menu.Selection);
+
+        var world = c.World;
+        (menu.car1, menu.car2, menu.car3, menu.car4, menu.car5) = (world.Cars[0], world.Cars[1], world.Cars[2], world.Cars[3], world.Cars[4]);
+        menu.Specification = cards;
+        menu.CoinsCars = shop.Status;
+        menu.StartBtn = shop.Start.Owner;
+        menu.purchase1 = shop.Buy.Owner;
+        menu.UnlockwithAD = shop.UnlockWithAd.Owner;
+        // The lock goes the moment a vehicle is bought; the owned tick waits for the next vehicle
+        // shown, and the coin by the price stays until then too.
+        menu.lockpng = shop.Locked;
+        menu.Lock_UnlockText = [shop.Owned, shop.PriceCoin];
+        menu.left = shop.Left.Owner;
+        menu.right = shop.Right.Owner;
+        menu.ParticleCar = world.Sparkles;
+        menu.successMsg = shop.Success;
+        menu.notEnoughMsg = shop.NotEnough;
+
+        menu.successMsg.AddComponent(new SoundOnShow { Source = c.Sounds.Effects, Clip = Audio.SoundBank.Shared.Coin });
+        return coins;
+    }
+
+    private static SceneObject InformationCard(SceneObject panel, int n)
+    {
+        var vehicle = VehicleCatalog.Get(n);
+        var stats = VehicleCatalog.DisplayStats(n);
+        var card = Widgets.Glass(panel, "Information" + n, Box.TopLeft(24, 108, 330, 372));
+        card.SetActive(n == 1);
+        Ui.Text(card, "Number", "VEHICLE " + n.ToString(CultureInfo.InvariantCulture) + " OF 5", Box.TopLeft(22, 16, 286, 24),
+            Style.SmallSize - 4, Style.Orange, TextAlign.Left);
+        Ui.Text(card, "Name", vehicle.Name.ToUpperInvariant(), Box.TopLeft(22, 40, 290, 40), Style.HeadingSize - 4, Style.Text, TextAlign.Left);
+        var about = Ui.Text(card, "About", vehicle.Description, Box.TopLeft(22, 86, 290, 66), Style.SmallSize - 2, Style.TextMuted, TextAlign.Left);
+        about.Wrap = true;
+        about.VerticalAlign = TextAlign.Left;
+        string facts = string.Create(CultureInfo.InvariantCulture, $"{vehicle.TopSpeedKmh:0} km/h   ·   {vehicle.Mass:0} kg");
+        Ui.Text(card, "Facts", facts, Box.TopLeft(22, 156, 290, 28), Style.SmallSize - 2, Style.Sand, TextAlign.Left);
+        int max = VehicleDisplayStats.MaxBar;
+        Widgets.StatBar(card, "Speed", "SPEED", stats.Speed, max, Box.TopLeft(22, 196, 286, 34));
+        Widgets.StatBar(card, "Grip", "GRIP", stats.Grip, max, Box.TopLeft(22, 238, 286, 34));
+        Widgets.StatBar(card, "Power", "POWER", stats.Power, max, Box.TopLeft(22, 280, 286, 34));
+        Widgets.StatBar(card, "Handling", "HANDLING", stats.Handling, max, Box.TopLeft(22, 322, 286, 34));
+        return card;
+    }
+}

@@ -1,0 +1,292 @@
+using Cragline.Engine.Audio;
+using Cragline.Engine.Input;
+using Cragline.Engine.Platform;
+using Cragline.Engine.Ui;
+using Cragline.Game.Audio;
+using Cragline.Game.Menu;
+using Cragline.Game.State;
+using Cragline.Game.Tests.Support;
+
+namespace Cragline.Game.Tests.Menu;
+
+/// <summary>
+/// The game's own menu from a fresh start, pressed with the pointer the way a player presses it:
+/// a press that lands on anything but its button (something drawn over it) fails the test.
+/// </summary>
+public sealed class MenuJourneyTests : GameTest
+{
+    private const string Root = "MainMenu";
+
+    private void StartMenu(AdSettings? ads = null)
+    {
+        AdSettings = ads ?? new AdSettings { AdLengthSeconds = 0.25, LoadingCountdownSeconds = 0 };
+        StartGame();
+        Driver.Frame();
+        Driver.Advance(3); // past the camera's sweep in
+    }
+
+    private void Press(string path) => Assert.True(Driver.ClickWithPointer(Root + "/" + path), $"{path} could not be pressed");
+
+    private bool Showing(string panel) => Driver.Find(Root + "/" + panel).ActiveSelf;
+
+    private string[] Panels() =>
+        [.. Enumerable.Range(1, 8).Select(i => Driver.Find(Root).GetChild(i)).Where(p => p.ActiveSelf).Select(p => p.Name)];
+
+    private void WatchAd() => Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.None, 10), "the ad never ended");
+
+    [Theory]
+    [InlineData("Home/Garage", "GaragePanel", "GaragePanel/Header/Back", "ModePanel")]
+    [InlineData("Home/Characters", "CharactersPanel", "CharactersPanel/Header/Back", "Home")]
+    [InlineData("Home/Profile", "ProfilePanel", "ProfilePanel/Header/Back", "Home")]
+    [InlineData("Home/Settings", "SettingsPanel", "SettingsPanel/Header/Back", "Home")]
+    [InlineData("Home/Play", "ModePanel", "ModePanel/Header/Back", "Home")]
+    [InlineData("Home/Links/Exit/Button", "ExitPanel", "ExitPanel/Card/No", "Home")]
+    public void Every_screen_opens_from_home_and_its_way_back_works_by_pointer_and_by_Esc(string open, string panel, string back, string after)
+    {
+        StartMenu();
+
+        Press(open);
+        Assert.Equal([panel], Panels());
+        Press(back);
+        Assert.Equal([after], Panels());
+
+        if (after != "Home") Press("ModePanel/Header/Back");
+        Press(open);
+        Driver.PressKey(Key.Escape);
+        Driver.Frame();
+        Assert.Equal([after], Panels());
+    }
+
+    [Fact]
+    public void The_rectangle_banner_stands_beside_the_home_panel_alone()
+    {
+        StartMenu();
+        Assert.True(Ads.IsBannerVisible(2));
+
+        Press("Home/Garage");
+        Assert.False(Ads.IsBannerVisible(2));
+        Press("GaragePanel/Header/Back");
+        Press("ModePanel/Header/Back");
+        Assert.True(Ads.IsBannerVisible(2));
+    }
+
+    [Fact]
+    public void Esc_on_home_asks_before_quitting_and_yes_quits()
+    {
+        StartMenu();
+
+        Driver.PressKey(Key.Escape);
+        Driver.Frame();
+        Assert.Equal(["ExitPanel"], Panels());
+        Assert.False(Services.Device.QuitRequested);
+
+        Press("ExitPanel/Card/Yes");
+        Assert.True(Services.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void Four_free_coin_ads_buy_vehicle_2()
+    {
+        StartMenu();
+        for (int i = 0; i < 4; i++)
+        {
+            Press("Home/FreeCoins");
+            WatchAd();
+        }
+        Driver.Frame();
+        Assert.Equal("4000$", Driver.Find(Root + "/Home/CoinBadge/Coins").GetComponent<Label>()!.Text);
+
+        Press("Home/Garage");
+        Press("GaragePanel/ArrowRight");
+        Press("GaragePanel/Buy");
+
+        Assert.Equal((0, 1), (Prefs.GetInt(PrefsKeys.Coins), Prefs.GetInt("car1")));
+        Assert.True(Showing("GaragePanel/SuccessMsg"));
+        Assert.True(Showing("GaragePanel/Start"));
+    }
+
+    [Fact]
+    public void Unlocking_vehicle_4_with_an_ad_takes_no_coins()
+    {
+        Prefs.SetInt(PrefsKeys.Coins, 700);
+        StartMenu();
+        Press("Home/Garage");
+        for (int i = 0; i < 3; i++) Press("GaragePanel/ArrowRight");
+
+        Press("GaragePanel/UnlockWithAd");
+        WatchAd();
+
+        Assert.Equal((700, 1), (Prefs.GetInt(PrefsKeys.Coins), Prefs.GetInt("car3")));
+        Assert.False(Showing("GaragePanel/UnlockWithAd"));
+    }
+
+    [Fact]
+    public void The_locks_follow_saved_progress_and_a_locked_level_opens_for_an_ad_and_launches()
+    {
+        Prefs.SetInt(PrefsKeys.Levels, 3);
+        StartMenu();
+        Press("Home/Play");
+        Press("ModePanel/LevelMode");
+        Press("GaragePanel/Start");
+        const string levels = "LevelPanel/LevelModeLevels/";
+        Driver.Frame();
+        Assert.Equal([true, true, true, false, false],
+            Enumerable.Range(1, 5).Select(n => Driver.Find($"{Root}/{levels}Level{n}").GetComponent<Button>()!.Interactable));
+        Assert.False(Driver.Find($"{Root}/{levels}Start").GetComponent<Button>()!.Interactable); // no level chosen yet
+
+        Press(levels + "Level4/Lock");
+        Assert.Equal(4, MainMenu_Cragline.levelNo);
+        Assert.Equal("LEVEL 4 IS LOCKED", Driver.Find($"{Root}/{levels}UnlockBase/Card/Heading").GetComponent<Label>()!.Text);
+        Press(levels + "UnlockBase/Card/WatchAd");
+        WatchAd();
+
+        Assert.True(Driver.Find($"{Root}/{levels}Level4").GetComponent<Button>()!.Interactable);
+        Assert.Empty(Prefs.Snapshot().Keys.Except([PrefsKeys.Levels]));
+        Press(levels + "Start");
+        Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.GameplayScene, 5), "the level never loaded");
+        Assert.Equal((1, 4), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+    }
+
+    [Fact]
+    public void The_free_ride_goes_through_the_garage_to_its_own_levels()
+    {
+        StartMenu();
+        Press("Home/Play");
+        Press("ModePanel/FreeRide");
+        Press("GaragePanel/Start");
+
+        Assert.True(Showing("LevelPanel/FreeRideLevels"));
+        Assert.False(Showing("LevelPanel/LevelModeLevels"));
+        Press("LevelPanel/FreeRideLevels/Level1");
+        Press("LevelPanel/FreeRideLevels/Start");
+        Assert.True(Driver.Find("LoadingScreen").ActiveSelf);
+        Assert.Equal((2, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+    }
+
+    [Fact]
+    public void The_garage_before_any_mode_points_the_player_to_the_mode_choice()
+    {
+        StartMenu();
+        Press("Home/Garage");
+        Press("GaragePanel/Start");
+
+        Assert.True(Showing("LevelPanel/NoModeYet"));
+        Press("LevelPanel/NoModeYet/ChooseMode");
+        Assert.Equal(["ModePanel"], Panels());
+    }
+
+    [Fact]
+    public void A_flag_chooses_the_briefing_language_and_plays_its_sample()
+    {
+        StartMenu();
+        Runtime.Audio.MasterVolume = 0f;
+        Press("Home/Profile");
+        Assert.Equal(1f, Runtime.Audio.MasterVolume);
+
+        Press("ProfilePanel/Language/Flag2");
+
+        var sample = Driver.Find(Root + "/ProfilePanel/Sample").GetComponent<AudioSource>()!;
+        Assert.Same(VoiceOverCatalog.Sample(2), sample.Clip);
+        Assert.True(sample.IsPlaying);
+        Assert.Equal(2, ProfileSelection.Instance!.flagCunt);
+        Assert.True(Showing("ProfilePanel/Language/Flag2/Chosen"));
+        Assert.False(Showing("ProfilePanel/Language/Flag1/Chosen"));
+        Press("ProfilePanel/Age/Plus");
+        Assert.Equal("17", Driver.Find(Root + "/ProfilePanel/Age/AgeText").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_sound_switch_shows_the_state_the_sound_is_in()
+    {
+        StartMenu();
+        Press("Home/Settings");
+        Assert.True(Showing("SettingsPanel/Card/SoundOn"));
+
+        Press("SettingsPanel/Card/SoundOn");
+        Assert.Equal(0f, Runtime.Audio.MasterVolume);
+        Driver.Frame();
+        Assert.Equal((false, true), (Showing("SettingsPanel/Card/SoundOn"), Showing("SettingsPanel/Card/SoundOff")));
+
+        Press("SettingsPanel/Card/SoundOff");
+        Driver.Frame();
+        Assert.Equal(1f, Runtime.Audio.MasterVolume);
+        Assert.True(Showing("SettingsPanel/Card/SoundOn"));
+    }
+
+    [Fact]
+    public void Settings_set_the_quality_the_controls_and_the_volumes()
+    {
+        StartMenu();
+        Press("Home/Settings");
+
+        Press("SettingsPanel/Card/Graphics/Low");
+        Press("SettingsPanel/Card/Controls/Tilt");
+        Driver.Find(Root + "/SettingsPanel/Card/MusicVolume").GetComponent<Slider>()!.Value = 0.2f;
+        Driver.Find(Root + "/SettingsPanel/Card/MasterVolume").GetComponent<Slider>()!.Value = 0.5f;
+
+        Assert.Equal(0, Runtime.Quality.Level);
+        Assert.Equal("Tilt", Prefs.GetString(PrefsKeys.Controls));
+        Assert.Equal(0.2f, Driver.Find("Sounds/Music").GetComponent<AudioSource>()!.Volume);
+        Assert.Equal(0.5f, Runtime.Audio.MasterVolume);
+        Driver.Frame();
+        Assert.True(Showing("SettingsPanel/Card/Graphics/Low/Chosen"));
+        Assert.True(Showing("SettingsPanel/Card/Controls/Tilt/Chosen"));
+    }
+
+    [Fact]
+    public void Tab_and_Enter_press_buttons_without_the_pointer()
+    {
+        StartMenu();
+
+        Driver.PressKey(Key.Tab);
+        var focused = Assert.IsType<Button>(Runtime.Ui.Focused);
+        Driver.PressKey(Key.Enter);
+        Driver.Frame();
+
+        Assert.False(Showing("Home"));
+        Assert.Contains(focused.GetComponent<Game.Scenes.Menu.ButtonWiring>()!.Calls, c => c.Operation == nameof(MainMenu_Cragline.MenuSelection));
+    }
+
+    public static TheoryData<string, string[], float> Offers => new()
+    {
+        { "free coins", ["Home/FreeCoins"], 6f },
+        { "vehicle", ["Home/Garage", "GaragePanel/ArrowRight", "GaragePanel/UnlockWithAd"], 6f },
+        { "character", ["Home/Characters", "CharactersPanel/ArrowRight", "CharactersPanel/UnlockWithAd"], 1f },
+        { "level", ["Home/Play", "ModePanel/LevelMode", "GaragePanel/Start", "LevelPanel/LevelModeLevels/Level2/Lock",
+            "LevelPanel/LevelModeLevels/UnlockBase/Card/WatchAd"], 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void Offline_every_offer_shows_no_connection_for_its_delay_and_grants_nothing(string offer, string[] presses, float delay)
+    {
+        Network.Reachable = false;
+        StartMenu();
+        var panel = MainMenu_Cragline.Instance!.internetpanel;
+        var before = Prefs.Snapshot();
+
+        foreach (var path in presses) Press(path);
+        Assert.True(panel.ActiveSelf, offer);
+        double shownAt = Clock.Time;
+        Assert.True(Driver.RunUntil(() => !panel.ActiveSelf, 10));
+
+        Assert.InRange(Clock.Time - shownAt, delay - 0.05, delay + 0.05);
+        Assert.Equal(before, Prefs.Snapshot());
+        Assert.DoesNotContain(Ads.Calls, c => c.StartsWith("showRewarded", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void With_no_ads_every_offer_shows_ad_not_available_and_grants_nothing(string offer, string[] presses, float delay)
+    {
+        StartMenu(new AdSettings { Fill = AdFill.Never, LoadingCountdownSeconds = 0 });
+        var panel = MainMenu_Cragline.Instance!.adnotavailpanel;
+        var before = Prefs.Snapshot();
+
+        foreach (var path in presses) Press(path);
+        Assert.True(Driver.RunUntil(() => panel.ActiveSelf, 1), offer);
+        Assert.True(Driver.RunUntil(() => !panel.ActiveSelf, delay + 1));
+
+        Assert.Equal(before, Prefs.Snapshot());
+    }
+}
