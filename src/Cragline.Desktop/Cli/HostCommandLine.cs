@@ -46,7 +46,7 @@ internal sealed class HostCommandLine
         HelpName = "N",
     };
 
-    private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality level, 0 (lowest) to 3.", HelpName = "0..3" };
+    private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", HelpName = "0..3" };
 
     private readonly Option<int> _width = new("--width")
     {
@@ -64,7 +64,7 @@ internal sealed class HostCommandLine
 
     private readonly Option<int?> _autoplay = new("--autoplay")
     {
-        Description = "Let the autopilot play N levels.",
+        Description = "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.",
         HelpName = "N",
     };
 

@@ -44,7 +44,9 @@ internal sealed class DesktopSession : IDisposable
             Random = random,
             Device = new SystemDevice(log),
         });
-        if (options.Quality is int level) runtime.Quality.Level = level;
+        // The menu picks a quality from the machine's memory on every visit; a level given on the
+        // command line holds for the whole run instead.
+        if (options.Quality is int level) runtime.Quality.Pin(level);
         return new DesktopSession(folder, log, prefs, runtime);
     }
 

@@ -16,11 +16,22 @@ public sealed class QualitySettings
 
     private int _level = 2;
 
+    /// <summary>A level fixed for the whole run (the command line's choice); later requests are ignored.</summary>
+    public int? Pinned { get; private set; }
+
+    public void Pin(int level)
+    {
+        Pinned = null;
+        Level = level;
+        Pinned = _level;
+    }
+
     public int Level
     {
         get => _level;
         set
         {
+            if (Pinned is not null) return;
             int v = Math.Clamp(value, 0, Presets.Length - 1);
             if (v == _level) return;
             _level = v;

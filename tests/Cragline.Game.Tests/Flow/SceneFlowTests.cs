@@ -22,22 +22,27 @@ public sealed class SceneFlowTests : GameTest
     }
 
     [Fact]
-    public void Play_goes_through_the_loading_screen_to_the_level_and_back_leads_to_the_menu()
+    public void Menu_button_of_a_paused_level_passes_through_the_boot_scene_back_to_the_menu()
     {
+        (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo) = (1, 1);
         StartGame();
         Driver.Frame();
-        var loadingScreen = Driver.Find("LoadingScreen");
-        Assert.False(loadingScreen.ActiveSelf);
+        Runtime.Scenes.LoadScene(CraglineGame.GameplayScene);
+        Driver.Frame();
+        Assert.Equal(CraglineGame.GameplayScene, Runtime.Scenes.ActiveSceneIndex);
+        // The pause button shows once the opening cut-scene has handed over to the player.
+        var pause = Driver.Find("CanvasMain/Hud/TopBar/Pause").GetComponent<Engine.Ui.Button>()!;
+        Assert.True(Driver.RunUntil(() => pause.CanClick, 30), "pause never became pressable");
 
-        Assert.True(Driver.ClickWithPointer("MainMenu/Home/Play"));
+        Assert.True(pause.Click());
+        Driver.Advance(1);
+        var menuButton = Driver.Scene.AllObjects().Single(o => o.Name == "Menu" && o.Parent?.Parent?.Name == "PausePanel");
+        Assert.True(Driver.Click(menuButton.Path));
 
-        Assert.True(loadingScreen.ActiveSelf);
-        Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.GameplayScene, 15), "level never loaded");
-        Assert.False(Ads.IsBannerVisible(2)); // leaving the menu takes the rectangle banner down
-
-        Driver.Advance(6); // past the interstitial that came with the loading screen
-        Assert.True(Driver.ClickWithPointer("CanvasMain/BackToMenu"));
-        Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.MenuScene, 1), "menu never came back");
+        var scenesSeen = new List<int>();
+        Runtime.Scenes.SceneLoaded += s => scenesSeen.Add(s.BuildIndex);
+        Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.MenuScene, 2), "menu never came back");
+        Assert.Equal(new[] { CraglineGame.BootScene, CraglineGame.MenuScene }, scenesSeen);
     }
 
     [Fact]

@@ -25,7 +25,8 @@ internal sealed class OfferWorld
     private OfferWorld(Scene scene)
     {
         var menuObj = scene.CreateRoot("Menu");
-        Menu = menuObj.AddComponent<MainMenu_Cragline>();
+        // Only the offers are under test: the menu's first-frame set-up stays off.
+        Menu = menuObj.AddComponent(new MainMenu_Cragline { Enabled = false });
         Menu.internetpanel = Hidden(scene, "MenuInternet");
         Menu.adnotavailpanel = Hidden(scene, "MenuNoAd");
         Menu.CoinsCars = menuObj.CreateChild("CoinsCars").AddComponent(new Label { Text = "12000$" });
@@ -42,7 +43,7 @@ internal sealed class OfferWorld
         Levels.LevelBtns = [.. Enumerable.Range(2, 4).Select(n => LockedButton(levelsObj, "Level" + n))];
 
         var charactersObj = scene.CreateRoot("Characters");
-        Characters = charactersObj.AddComponent<WeaponSelectionAndGuns>();
+        Characters = charactersObj.AddComponent(new WeaponSelectionAndGuns { Enabled = false });
         Characters.CoinsCharacters = charactersObj.CreateChild("CoinsCharacters").AddComponent(new Label { Text = "4000$" });
         Characters.StartBtn = charactersObj.CreateChild("StartBtn", active: false);
         Characters.purchase1 = charactersObj.CreateChild("purchase1");
