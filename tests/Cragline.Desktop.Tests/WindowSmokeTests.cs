@@ -33,6 +33,13 @@ public sealed class WindowSmokeTests
         var corners = new[] { Average(png, 0, 0, 120, 80), Average(png, 1160, 0, 120, 80), Average(png, 0, 640, 120, 80), Average(png, 1160, 640, 120, 80) };
         Assert.All(corners, corner => Assert.True(Distance(centre, corner) > 12,
             $"The centre {centre} looks like a corner {corner}."));
+
+        // The home screen's panels are where a player finds them: the orange PLAY button on the
+        // left, the sand FREE COINS button bottom right.
+        var play = Average(png, 150, 205, 180, 20);
+        Assert.True(Distance(play, (0xE0, 0x7A, 0x2E)) < 30, $"No orange PLAY button at the left; saw {play}.");
+        var freeCoins = Average(png, 990, 660, 200, 20);
+        Assert.True(Distance(freeCoins, (0xE9, 0xC8, 0x94)) < 45, $"No sand FREE COINS button bottom right; saw {freeCoins}.");
     }
 
     private static (double R, double G, double B) Average(PngImage png, int x0, int y0, int w, int h)
