@@ -14,4 +14,7 @@ public interface IAutoplay
 
     /// <summary>The process exit code once finished (0: played as asked).</summary>
     int ExitCode { get; }
+
+    /// <summary>Play has reached what <c>--bench-frames</c> should time (driving, not the menu).</summary>
+    bool IsSteady => true;
 }

@@ -51,6 +51,8 @@ internal sealed partial class WindowHost
     /// </summary>
     private int RunBench(int frames)
     {
+        // Under the autopilot the frames timed are those of driving, not of the menu on the way.
+        while (_autoplay is { IsSteady: false, IsFinished: false } && !Raylib.WindowShouldClose()) Frame(measuring: false);
         for (int i = 0; i < BenchWarmupFrames && !Raylib.WindowShouldClose(); i++) Frame(measuring: true);
         var game = new FrameTimes(frames);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

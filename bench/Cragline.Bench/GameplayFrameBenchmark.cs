@@ -1,0 +1,99 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Cragline.Engine.Core;
+using Cragline.Engine.Testing;
+using Cragline.Engine.Vehicles;
+using Cragline.Game;
+using Cragline.Game.Autopilot;
+using Cragline.Game.Scenes.World;
+using Cragline.Game.State;
+
+namespace Cragline.Bench;
+
+/// <summary>
+/// One frame of the gameplay scene while driving: all five levels built, level 1 played, the
+/// vehicle on a stretch of road with no zone on it, steered and throttled by the autopilot's keys.
+/// The engine update only (physics and behaviours), no drawing. Each iteration starts the vehicle
+/// again at the same place and speed, so every frame measured is one of plain driving.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(FramesPerIteration)]
+public class GameplayFrameBenchmark
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private const int FramesPerIteration = 240;
+
+    /// <summary>240 frames at up to 24 m/s is under 100 m: the stretch leaves room to spare.</summary>
+    private const float StretchLength = 100f;
+
+    /// <summary>Slower than this (m/s) on average and the frames measured were not really driving.</summary>
+    private const float MinimumSpeed = 8f;
+
+    private Runtime _runtime = null!;
+    private AutopilotPlayer _autopilot = null!;
+    private CarController _car = null!;
+    private Vector3 _startPosition;
+    private Quaternion _startRotation;
+    private Vector3 _startVelocity;
+    private float _slowestRun = float.MaxValue;
+    private int _iterations;
+    private int _framesThisIteration;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SharedState.ResetAll();
+        _runtime = new HeadlessServices().CreateRuntime();
+        CraglineGame.RegisterScenes(_runtime);
+        _runtime.Start(CraglineGame.BootScene);
+        _autopilot = new AutopilotPlayer(_runtime, new AutopilotOptions(1));
+        float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), StretchLength)
+            ?? throw new InvalidOperationException("Level 1 has no stretch of road without zones.");
+        if (!AutopilotRun.Until(_runtime, _autopilot, FrameSeconds, () => _autopilot.Phase == AutopilotPhase.Driving && _autopilot.Along >= start))
+            throw new InvalidOperationException("The autopilot never got to drive: " + _autopilot.Summary().ToJson());
+        _car = _autopilot.Car!;
+        var vehicle = _car.Vehicle!;
+        _startPosition = vehicle.Transform.Position;
+        _startRotation = vehicle.Transform.Rotation;
+        _startVelocity = _car.Body!.Velocity;
+    }
+
+    [IterationSetup]
+    public void BackToTheStretch()
+    {
+        var t = _car.Vehicle!.Transform;
+        t.Position = _startPosition;
+        t.Rotation = _startRotation;
+        _car.Body!.Velocity = _startVelocity;
+        _autopilot.Resync();
+        _framesThisIteration = 0;
+    }
+
+    [Benchmark]
+    public void DrivingFrame()
+    {
+        AutopilotRun.Frame(_runtime, _autopilot, FrameSeconds);
+        _framesThisIteration++;
+    }
+
+    [IterationCleanup]
+    public void MeasureRun()
+    {
+        // The harness's own overhead iterations run no frames.
+        if (_framesThisIteration == 0) return;
+        // The harness's own iterations may run a single frame (jitting): the average speed tells.
+        float run = Vector3.Distance(_startPosition, _car.Vehicle!.Transform.Position);
+        _slowestRun = MathF.Min(_slowestRun, run / (float)(_framesThisIteration * FrameSeconds));
+        _iterations++;
+    }
+
+    [GlobalCleanup]
+    public void Check()
+    {
+        // Frames in which the vehicle stood still (held, crashed, parked) would flatter the figure.
+        if (_iterations > 0 && _slowestRun < MinimumSpeed)
+            throw new InvalidOperationException($"An iteration drove at only {_slowestRun:0.0} m/s; the measured frames were not steady driving.");
+        if (_autopilot.Phase != AutopilotPhase.Driving)
+            throw new InvalidOperationException($"The autopilot ended in phase {_autopilot.Phase}, not driving.");
+    }
+}

@@ -1,0 +1,54 @@
+using Cragline.Engine.Core;
+using Cragline.Game.Autopilot;
+
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>
+/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene.
+/// When it is done it prints its one-line summary; the exit code is 0 only when the
+/// level-complete panel came up.
+/// </summary>
+internal sealed class GameAutoplay : IAutoplay
+{
+    private readonly AutopilotPlayer? _player;
+    private readonly TextWriter _output;
+    private bool _reported;
+
+    private GameAutoplay(AutopilotPlayer? player, TextWriter output)
+    {
+        _player = player;
+        _output = output;
+    }
+
+    /// <summary>The hook's factory; a level outside 1 to 5 is a usage error.</summary>
+    public static IAutoplay Create(Runtime runtime, int level, TextWriter output, TextWriter errors)
+    {
+        if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
+        {
+            errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
+            return new GameAutoplay(null, output);
+        }
+        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level)), output);
+    }
+
+    public bool IsFinished => _player is null || _player.IsFinished;
+
+    /// <summary>Steady play has begun: the vehicle is under way (what --bench-frames should time).</summary>
+    public bool IsSteady => _player is { Phase: AutopilotPhase.Driving };
+
+    public int ExitCode => _player switch
+    {
+        null => ExitCodes.Usage,
+        { Result: AutopilotResult.Complete } => ExitCodes.Ok,
+        _ => ExitCodes.Failed,
+    };
+
+    public void BeforeFrame(Runtime runtime)
+    {
+        if (_player is null) return;
+        _player.BeforeFrame();
+        if (!_player.IsFinished || _reported) return;
+        _reported = true;
+        _output.WriteLine(_player.Summary().ToJson());
+    }
+}

@@ -1,0 +1,35 @@
+namespace Cragline.Game.Autopilot;
+
+/// <summary>What the autopilot is asked to play.</summary>
+public sealed record AutopilotOptions
+{
+    public const int FirstLevel = 1;
+    public const int LastLevel = 5;
+
+    public AutopilotOptions(int level)
+    {
+        if (level is < FirstLevel or > LastLevel)
+            throw new ArgumentOutOfRangeException(nameof(level), level, "Levels are 1 to 5.");
+        Level = level;
+    }
+
+    public int Level { get; }
+
+    /// <summary>Which of the five parked vehicles to walk to (1 boards without an interstitial).</summary>
+    public int Vehicle
+    {
+        get;
+        init => field = value is >= 1 and <= 5 ? value : throw new ArgumentOutOfRangeException(nameof(Vehicle), value, "Vehicles are 1 to 5.");
+    } = 1;
+
+    public AutopilotGoal Goal { get; init; } = AutopilotGoal.Parking;
+
+    /// <summary>Press the cut-scene skip button; otherwise the opening cut-scene is sat through.</summary>
+    public bool SkipOpeningCutScene { get; init; } = true;
+
+    /// <summary>Game seconds from the start after which it stops trying.</summary>
+    public double GameSecondsCap { get; init; } = 400;
+
+    /// <summary>Real seconds cap too: game time stands still behind an ad's loading panel.</summary>
+    public double RealSecondsCap { get; init; } = 550;
+}

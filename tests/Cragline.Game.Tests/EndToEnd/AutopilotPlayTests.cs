@@ -1,0 +1,93 @@
+using System.Numerics;
+using Cragline.Game.Autopilot;
+using Cragline.Game.Level;
+using Cragline.Game.Menu;
+using Cragline.Game.Scenes.World;
+using Cragline.Game.State;
+using Cragline.Game.Tests.Support;
+
+namespace Cragline.Game.Tests.EndToEnd;
+
+/// <summary>The whole game from the boot scene, played by the autopilot through the menu's buttons and the keys.</summary>
+public sealed class AutopilotPlayTests : GameTest
+{
+    private const float FrameSeconds = 1f / 30f;
+
+    [Fact]
+    public void Level_1_played_from_the_boot_scene_is_completed_unlocks_level_2_and_pays_2000()
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
+
+        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+
+        Assert.True(summary.Completed, summary.ToJson());
+        Assert.True(Gameplay_Cragline.Instance!.levelCompletePanel.ActiveInHierarchy);
+        Assert.False(Gameplay_Cragline.Instance.levelFailPanel.ActiveInHierarchy);
+        Assert.Equal(2, Prefs.GetInt(PrefsKeys.Levels));
+        Assert.Equal(2000, Prefs.GetInt(PrefsKeys.Coins));
+        Assert.Equal((2, 2000), (summary.Levels, summary.Coins));
+        // It got there through the menu, as a player does: the level mode, level 1, every checkpoint.
+        Assert.Equal((1, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+        Assert.Contains("ModeOne", SentEvents);
+        Assert.Equal(LevelLayouts.Of(1).Checkpoints.Length, summary.Checkpoints);
+        Assert.InRange(summary.Seconds, 20, 200);
+    }
+
+    [Fact]
+    public void A_locked_level_is_opened_by_the_rewarded_ad_and_started_without_saving_progress()
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(3));
+
+        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+            autopilot.Summary().ToJson());
+
+        Assert.Equal(CraglineGame.GameplayScene, Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal((1, 3), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+        Assert.Contains("showRewardedInterstitialWithLoading", Ads.Calls);
+        Assert.Contains("UnlockedLevelWithAd", SentEvents);
+        Assert.Equal(0, Prefs.GetInt(PrefsKeys.Levels));
+    }
+
+    [Theory]
+    [InlineData("on its roof", 1)]
+    [InlineData("facing back the way it came", 0)]
+    public void A_vehicle_thrown_off_its_line_gets_going_again_and_the_level_still_ends_parked(string upset, int minimumResets)
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
+        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
+            () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along > 150f), autopilot.Summary().ToJson());
+
+        // A crash: the vehicle comes to rest upset where it was.
+        var vehicle = autopilot.Car!.Vehicle!.Transform;
+        var axis = upset == "on its roof" ? vehicle.Forward : Vector3.UnitY;
+        vehicle.Rotation = Quaternion.CreateFromAxisAngle(axis, MathF.PI) * vehicle.Rotation;
+        vehicle.Position += new Vector3(0, 1.5f, 0);
+        autopilot.Car.Body!.Velocity = Vector3.Zero;
+
+        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+
+        Assert.True(summary.Completed, summary.ToJson());
+        Assert.InRange(autopilot.Resets, minimumResets, 3);
+    }
+
+    [Fact]
+    public void Driving_into_a_failure_zone_fails_the_level_and_saves_nothing()
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Goal = AutopilotGoal.FailZone });
+
+        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+
+        Assert.Equal(AutopilotResult.Failed, summary.Result);
+        var level = Gameplay_Cragline.Instance!;
+        Assert.True(level.levelFailPanel.ActiveInHierarchy);
+        Assert.False(level.levelCompletePanel.ActiveInHierarchy);
+        // Failed well before the clock could have run out: the zone did it.
+        Assert.InRange(summary.Seconds, 1, 200);
+        Assert.Equal(0, Prefs.GetInt(PrefsKeys.Levels));
+        Assert.Equal(0, Prefs.GetInt(PrefsKeys.Coins));
+    }
+}
