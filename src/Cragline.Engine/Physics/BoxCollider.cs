@@ -21,6 +21,16 @@ public sealed class BoxCollider : Component
 
     public bool IsLive => Enabled && Created && Owner.ActiveInHierarchy;
 
+    /// <summary>The box as it stands in the world, turned with its object.</summary>
+    public OrientedBox WorldBox
+    {
+        get
+        {
+            var t = Owner.Transform;
+            return new OrientedBox(t.TransformPoint(Center), t.Rotation, Size * t.LossyScale * 0.5f);
+        }
+    }
+
     /// <summary>World-space axis-aligned bounds of the rotated box.</summary>
     public Bounds WorldBounds
     {

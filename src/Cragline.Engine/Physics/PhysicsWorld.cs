@@ -115,7 +115,9 @@ public sealed class PhysicsWorld
                 if (other.AttachedBody is not null && other.AttachedBody == mover.AttachedBody) continue;
                 // Two movers see each other twice; count the pair once.
                 if (other.AttachedBody is not null && other.Id < mover.Id) continue;
-                if (!moverBounds.Intersects(other.WorldBounds)) continue;
+                // Bounds first (cheap), then the turned boxes themselves: a zone set at an angle
+                // must not reach past the area it marks.
+                if (!moverBounds.Intersects(other.WorldBounds) || !mover.WorldBox.Intersects(other.WorldBox)) continue;
                 long key = PairKey(mover.Id, other.Id);
                 _nextOverlaps.Add(key);
                 if (_overlaps.Contains(key)) continue;

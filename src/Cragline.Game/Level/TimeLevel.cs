@@ -88,7 +88,22 @@ public sealed class TimeLevel : Behaviour
         yield break;
     }
 
-    private static string MinutesSeconds(float minutes, float seconds) =>
-        ((int)minutes).ToString("00", CultureInfo.InvariantCulture) + ":" +
-        ((int)seconds).ToString("00", CultureInfo.InvariantCulture);
+    // The clock is redrawn every frame: the texts of the first ten minutes are made once, up front.
+    private static readonly string[] s_clockTexts = MakeClockTexts(600);
+
+    private static string MinutesSeconds(float minutes, float seconds)
+    {
+        int whole = (int)minutes * 60 + (int)seconds;
+        return whole >= 0 && whole < s_clockTexts.Length ? s_clockTexts[whole] : Format((int)minutes, (int)seconds);
+    }
+
+    private static string[] MakeClockTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = Format(i / 60, i % 60);
+        return texts;
+    }
+
+    private static string Format(int minutes, int seconds) =>
+        minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 }

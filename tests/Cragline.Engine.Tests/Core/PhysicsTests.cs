@@ -89,4 +89,20 @@ public sealed class PhysicsTests
         Assert.True(float.IsFinite(_car.Transform.Position.X));
         Assert.True(_car.Transform.Position.X <= 1f / 3f + 1e-3f);
     }
+
+    [Theory]
+    [InlineData(45f, 4f, 14f, true)]    // along the turned zone's length
+    [InlineData(45f, 6.2f, 10f, false)] // inside its axis-aligned bounds, outside the box
+    [InlineData(0f, 6.2f, 10f, false)]
+    [InlineData(0f, 1.5f, 10f, true)]
+    public void A_turned_trigger_fires_only_inside_its_own_box(float yaw, float x, float z, bool fires)
+    {
+        var zone = _zoneProbe.Owner;
+        zone.GetComponent<BoxCollider>()!.Size = new Vector3(2, 4, 14);
+        zone.Transform.LocalRotation = Cragline.Engine.Core.MathUtil.FromEulerDegrees(0, yaw, 0);
+        _car.Transform.Position = new Vector3(x, 0, z);
+        _body.Velocity = new Vector3(0, 0, 0.01f);
+        _f.Driver.Advance(0.2);
+        Assert.Equal(fires, _zoneProbe.Triggers.Count > 0);
+    }
 }
