@@ -140,8 +140,8 @@ public sealed class RewardActionTests : OfferTestBase
 
     [Theory]
     [InlineData(false, new[] { "showInterstitialWithLoading" }, false)]
-    // Online the rewarded ad is asked for while the interstitial's countdown is still up, so none is ready.
-    [InlineData(true, new[] { "showInterstitialWithLoading", "showRewardedInterstitial" }, true)]
+    // Online the rewarded ad is asked for while the interstitial's countdown is up; it follows the countdown.
+    [InlineData(true, new[] { "showInterstitialWithLoading", "showRewardedInterstitial" }, false)]
     public void Cut_scene_skip_ends_the_cut_scene_at_once_then_shows_ads(bool online, string[] calls, bool noAdPanel)
     {
         StartWorld();
