@@ -1,20 +1,9 @@
-using Cragline.Engine.Core;
-
 namespace Cragline.Game.Content;
 
 public sealed partial class RequiredObjects
 {
     private const float SwitchDelay = 0.01f;
     private const float VoiceOverVolume = 0.5f;
-
-    /// <summary>The opening cut-scene; on for the count, off when it ends.</summary>
-    public SceneObject cutscene = null!;
-
-    /// <summary>Objects that appear when play begins.</summary>
-    public SceneObject[] required = [];
-
-    /// <summary>Objects that go when play begins.</summary>
-    public SceneObject[] nonrequired = [];
 
     // The voice-over starts with the level but stays silent under the cut-scene.
     private void ShowCutScene()

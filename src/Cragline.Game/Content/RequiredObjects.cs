@@ -14,6 +14,15 @@ public sealed partial class RequiredObjects : Behaviour
     /// <summary>Game-time seconds left in the opening cut-scene; the scene sets its length.</summary>
     public float timr;
 
+    /// <summary>The opening cut-scene; on for the count, off when it ends.</summary>
+    public SceneObject cutscene = null!;
+
+    /// <summary>Objects that appear when play begins.</summary>
+    public SceneObject[] required = [];
+
+    /// <summary>Objects that go when play begins.</summary>
+    public SceneObject[] nonrequired = [];
+
     /// <summary>Start-of-run value; <see cref="State.SharedState.ResetAll"/> calls this.</summary>
     internal static void ResetStatics() => instance = null;
 

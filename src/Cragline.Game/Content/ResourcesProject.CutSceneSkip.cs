@@ -6,12 +6,6 @@ namespace Cragline.Game.Content;
 
 public sealed partial class ResourcesProject
 {
-    /// <summary>Sky set by <see cref="Day"/> while offline.</summary>
-    public SkyMaterial DaySkybox = SkyMaterial.Day;
-
-    /// <summary>Sky set by <see cref="Rain"/> while offline.</summary>
-    public SkyMaterial NightSkybox = SkyMaterial.Night;
-
     private OfferPanels? _panels;
     private RewardedOffer? _cutSceneSkip;
 

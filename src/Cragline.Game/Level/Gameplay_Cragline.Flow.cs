@@ -2,7 +2,6 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Content;
-using Cragline.Game.Menu;
 using Cragline.Game.State;
 
 namespace Cragline.Game.Level;
@@ -71,20 +70,7 @@ public sealed partial class Gameplay_Cragline
     }
 
     /// <summary>The next level in level mode, or the menu after the last one. Writes no saved key.</summary>
-    public void Next()
-    {
-        GoToNextLevel();
-        // With no next level to go to (another mode, or past the last level) nothing loads:
-        // the cover comes down again so the player is not left behind it.
-        if (MainMenu_Cragline.mode != 1 || MainMenu_Cragline.levelNo > LastLevel)
-            StartSequence(LiftCoverAfterNext());
-    }
-
-    private IEnumerator<Wait> LiftCoverAfterNext()
-    {
-        yield return Wait.Seconds(LeaveDelay);
-        LoadingPanel.SetActive(false);
-    }
+    public void Next() => GoToNextLevel();
 
     /// <summary>Freezes the player's vehicle: physics no longer moves it.</summary>
     public void Stop()

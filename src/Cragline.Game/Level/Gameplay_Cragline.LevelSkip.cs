@@ -6,9 +6,6 @@ namespace Cragline.Game.Level;
 
 public sealed partial class Gameplay_Cragline
 {
-    /// <summary>Game-time seconds the level's message panels stay up after the skip offer shows one.</summary>
-    public float timeTonoAdAvailablePanel = 6f;
-
     private OfferPanels? _panels;
     private RewardedOffer? _levelSkip;
 

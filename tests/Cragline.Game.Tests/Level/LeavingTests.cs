@@ -30,17 +30,19 @@ public sealed class LeavingTests : LevelTest
     }
 
     [Theory]
-    [InlineData(2, 3)]
-    [InlineData(0, 3)]
-    [InlineData(1, 7)]
-    public void Next_with_no_next_level_takes_the_cover_down_again_instead_of_leaving_the_player_behind_it(int mode, int level)
+    [InlineData(2, 3, false)]
+    [InlineData(0, 3, false)]
+    [InlineData(1, 7, false)]
+    [InlineData(2, 3, true)]
+    public void Next_with_no_next_level_takes_the_cover_down_again_instead_of_leaving_the_player_behind_it(int mode, int level, bool bySkipReward)
     {
         StartLevel(level: level, mode: mode);
         Driver.Frame();
         Rig.Level.levelCompletePanel.SetActive(true);
         Clock.TimeScale = 0f;
 
-        Rig.Level.Next();
+        if (bySkipReward) Rig.Level.LevelSkipSkip_Reward();
+        else Rig.Level.Next();
         Assert.True(Rig.Level.LoadingPanel.ActiveSelf);
         Assert.Equal(1f, Clock.TimeScale);
 

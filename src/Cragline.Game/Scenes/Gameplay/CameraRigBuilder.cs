@@ -39,13 +39,14 @@ internal static class CameraRigBuilder
         fx.AddComponent(new StayWithPlayerVehicle());
         var vfx = fx.CreateChild("CheckpointVfx").AddComponent(new ParticleEffect
         {
-            Color = Props.CheckpointGlow, Rate = 260f, Duration = 0.35f, Lifetime = 0.9f, Speed = 7f, Size = 0.22f,
+            // Kept small and slow: the chase camera sits close behind, and fast sparks fill its view.
+            Color = Props.CheckpointGlow, Rate = 180f, Duration = 0.3f, Lifetime = 0.6f, Speed = 3.5f, Size = 0.14f,
         });
         var coins = fx.CreateChild("CoinParticle");
         coins.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
         var burst = coins.AddComponent(new ParticleEffect
         {
-            Color = ColorRgba.Hex(0xFFD23F), Rate = 160f, Duration = 0.45f, Lifetime = 1.2f, Speed = 5f, Size = 0.2f,
+            Color = ColorRgba.Hex(0xFFD23F), Rate = 120f, Duration = 0.4f, Lifetime = 0.8f, Speed = 3f, Size = 0.15f,
         });
 
         var arrow = scene.CreateRoot("GuideArrow", active: false);
