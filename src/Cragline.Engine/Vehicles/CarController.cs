@@ -23,14 +23,14 @@ public sealed partial class CarController : Behaviour
     private float _brake;
     private float _steer;
 
-    public CarController(VehicleSpec spec)
+    public CarController(VehicleSpec stats)
     {
-        _spec = spec;
-        _geometry = new VehicleGeometry(spec);
+        _spec = stats;
+        _geometry = new VehicleGeometry(stats);
         _step = Step;
     }
 
-    public VehicleSpec Spec
+    public VehicleSpec Stats
     {
         get => _spec;
         set

@@ -45,7 +45,7 @@ public sealed class DashboardDisplay : Behaviour
             label.Text = s_texts[whole];
             _shown = whole;
         }
-        if (Dial is { } dial) dial.FillAmount = car is null ? 0f : kmh / MathF.Max(car.Spec.TopSpeedKmh, 1f);
+        if (Dial is { } dial) dial.FillAmount = car is null ? 0f : kmh / MathF.Max(car.Stats.TopSpeedKmh, 1f);
     }
 
     private static string[] BuildTexts()

@@ -19,12 +19,12 @@ public sealed class ProvingGround
     public static readonly VehicleSpec SampleSpec =
         new("Proving Jeep", 120f, 6.5f, 1.0f, 32f, 1600f, 4.2f, 1.9f, 1.8f, 0.42f, 0.3f, "A plain jeep for the proving ground.");
 
-    public ProvingGround(VehicleSpec? spec = null, float frameSeconds = 1f / 60f)
+    public ProvingGround(VehicleSpec? stats = null, float frameSeconds = 1f / 60f)
     {
         Field = BumpyField(256, 2f, Vector3.Zero);
         Runtime = new HeadlessServices().CreateRuntime();
         Driver = new HeadlessDriver(Runtime, frameSeconds);
-        Runtime.Scenes.Register(0, "ProvingGround", scene => Build(scene, spec ?? SampleSpec));
+        Runtime.Scenes.Register(0, "ProvingGround", scene => Build(scene, stats ?? SampleSpec));
         Runtime.Start(0);
     }
 
@@ -50,7 +50,7 @@ public sealed class ProvingGround
             + 0.35f * MathF.Sin(x * 0.53f + z * 0.41f)
             + 0.2f * MathF.Cos(z * 0.93f - x * 0.27f));
 
-    private void Build(Scene scene, VehicleSpec spec)
+    private void Build(Scene scene, VehicleSpec stats)
     {
         var world = scene.CreateRoot("World");
         world.AddComponent(new GroundProvider(new TerrainSet().Add(Field)));
@@ -60,14 +60,14 @@ public sealed class ProvingGround
         float x = Field.Origin.X + Field.SizeX * 0.5f, z = Field.Origin.Z + Field.SizeZ * 0.5f;
         vehicle.Transform.Position = new Vector3(x, Field.SampleHeight(x, z) + 1f, z);
         vehicle.AddComponent(new Rigidbody { Drag = 0.01f });
-        vehicle.AddComponent(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(spec.Width, spec.Height * 0.6f, spec.Length) });
-        var geometry = new VehicleGeometry(spec);
+        vehicle.AddComponent(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(stats.Width, stats.Height * 0.6f, stats.Length) });
+        var geometry = new VehicleGeometry(stats);
         for (int i = 0; i < 4; i++)
         {
             var wheel = vehicle.CreateChild(VehicleGeometry.WheelNames[i]);
             wheel.Transform.LocalPosition = geometry.WheelRest(i);
         }
-        Car = vehicle.AddComponent(new CarController(spec) { EngineRunning = true });
+        Car = vehicle.AddComponent(new CarController(stats) { EngineRunning = true });
 
         var cameraObject = scene.CreateRoot("ChaseCamera");
         cameraObject.AddComponent(new Camera());

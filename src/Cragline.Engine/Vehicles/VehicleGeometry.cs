@@ -12,12 +12,12 @@ public readonly struct VehicleGeometry
     /// <summary>Share of the travel the springs sink under the vehicle's own weight.</summary>
     public const float StaticSag = 0.4f;
 
-    public VehicleGeometry(VehicleSpec spec)
+    public VehicleGeometry(VehicleSpec stats)
     {
-        float length = MathF.Max(Finite(spec.Length, 4f), 1f);
-        float width = MathF.Max(Finite(spec.Width, 1.9f), 0.8f);
-        WheelRadius = Math.Clamp(Finite(spec.WheelRadius, 0.4f), 0.15f, 1.5f);
-        Travel = Math.Clamp(Finite(spec.SuspensionTravel, 0.3f), 0.05f, 1.5f);
+        float length = MathF.Max(Finite(stats.Length, 4f), 1f);
+        float width = MathF.Max(Finite(stats.Width, 1.9f), 0.8f);
+        WheelRadius = Math.Clamp(Finite(stats.WheelRadius, 0.4f), 0.15f, 1.5f);
+        Travel = Math.Clamp(Finite(stats.SuspensionTravel, 0.3f), 0.05f, 1.5f);
         HalfTrack = MathF.Max(width * 0.5f - WheelRadius * 0.45f, 0.3f);
         HalfWheelbase = MathF.Max(length * 0.5f - WheelRadius * 1.25f, 0.4f);
         RestLength = Travel * (1f - StaticSag);
@@ -25,7 +25,7 @@ public readonly struct VehicleGeometry
         HalfWidth = width * 0.5f;
         HalfLength = length * 0.5f;
         HullBottom = -RestLength * 0.5f;
-        HullTop = MathF.Max(Finite(spec.Height, 1.8f) - RideHeight, 0.4f);
+        HullTop = MathF.Max(Finite(stats.Height, 1.8f) - RideHeight, 0.4f);
     }
 
     public float WheelRadius { get; }

@@ -59,7 +59,7 @@ internal sealed class PursuitDriver
         var (along, off) = _route.Locate(position);
         Along = along;
         Off = off;
-        var spec = car.Spec;
+        var stats = car.Stats;
         float speed = MathF.Abs(car.ForwardSpeed);
 
         float lookahead = Math.Clamp(MinLookahead + LookaheadPerSpeed * speed, MinLookahead, MaxLookahead);
@@ -74,16 +74,16 @@ internal sealed class PursuitDriver
 
         float curvature = 2f * MathF.Sin(angle) / distance;
         float wheel = MathF.Atan(curvature * car.Geometry.Wheelbase) * (180f / MathF.PI);
-        float top = MathF.Max(spec.TopSpeedKmh / 3.6f, 1f);
+        float top = MathF.Max(stats.TopSpeedKmh / 3.6f, 1f);
         float lockShare = 1f - (1f - MinLockShare) * MathF.Pow(MathF.Min(speed / top, 1f), 0.7f);
-        float steer = Math.Clamp(wheel / MathF.Max(spec.SteeringDegrees * lockShare, 1f), -1f, 1f);
+        float steer = Math.Clamp(wheel / MathF.Max(stats.SteeringDegrees * lockShare, 1f), -1f, 1f);
 
-        return (steer, SpeedFor(spec, top, along), angle);
+        return (steer, SpeedFor(stats, top, along), angle);
     }
 
-    private float SpeedFor(VehicleSpec spec, float top, float along)
+    private float SpeedFor(VehicleSpec stats, float top, float along)
     {
-        float grip = MathF.Max(spec.Grip, 0.2f) * Gravity;
+        float grip = MathF.Max(stats.Grip, 0.2f) * Gravity;
         float lateral = grip * CorneringShare;
         float braking = grip * BrakingShare;
         float best = MathF.Min(top * CruiseShare, CruiseCap);

@@ -22,8 +22,8 @@ public sealed class CarContactTests
     {
         // The last cases slide a narrow buggy sideways into the fence faster than anything drives,
         // from starting points about a quarter of a step apart, so the fence falls at every place between two steps.
-        var spec = yaw == 90f ? VehicleRig.Jeep with { Width = 1.2f } : VehicleRig.Jeep;
-        var rig = new VehicleRig(spec: spec, yawDegrees: yaw, start: new Vector3(0, 0, startZ), extras: s =>
+        var stats = yaw == 90f ? VehicleRig.Jeep with { Width = 1.2f } : VehicleRig.Jeep;
+        var rig = new VehicleRig(stats: stats, yawDegrees: yaw, start: new Vector3(0, 0, startZ), extras: s =>
             VehicleRig.Solid(s, "Fence", new Vector3(0, 1f, WallZ), new Vector3(400f, 2f, WallThickness)));
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, travelYaw * MathUtil.Deg2Rad);
         rig.Body.Velocity = Vector3.Transform(new Vector3(0, 0, speed), heading);
@@ -35,7 +35,7 @@ public sealed class CarContactTests
         }
         // Pressed against the fence under full throttle, nothing of the push gets through it.
         Assert.True(rig.Body.Velocity.Z < 0.5f, $"still pushing into the fence at {rig.Body.Velocity.Z} m/s");
-        Assert.True(rig.Position.Z > WallZ - rig.Spec.Length, "the car stopped short of the fence");
+        Assert.True(rig.Position.Z > WallZ - rig.Stats.Length, "the car stopped short of the fence");
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class CarDynamicsTests
     [InlineData(160f, 8f)]
     public void Full_throttle_on_the_flat_settles_at_the_vehicle_top_speed(float topKmh, float acceleration)
     {
-        var rig = new VehicleRig(spec: VehicleRig.Jeep with { TopSpeedKmh = topKmh, Acceleration = acceleration });
+        var rig = new VehicleRig(stats: VehicleRig.Jeep with { TopSpeedKmh = topKmh, Acceleration = acceleration });
         rig.Pedals(throttle: 1f);
         rig.Seconds(25.0);
         Assert.InRange(rig.Car.SpeedKmh, topKmh * 0.97f, topKmh * 1.005f);
@@ -85,7 +85,7 @@ public sealed class CarDynamicsTests
     {
         float Turned(float grip)
         {
-            var rig = new VehicleRig(spec: VehicleRig.Jeep with { Grip = grip });
+            var rig = new VehicleRig(stats: VehicleRig.Jeep with { Grip = grip });
             rig.Seconds(0.5);
             rig.Body.Velocity = new Vector3(0, 0, 25f);
             rig.Pedals(throttle: 0.3f, steer: 1f);
@@ -104,11 +104,11 @@ public sealed class CarDynamicsTests
         var rig = new VehicleRig();
         rig.Pedals(throttle: 0f, steer: 1f);
         rig.Seconds(0.5);
-        Assert.Equal(rig.Spec.SteeringDegrees, rig.Car.SteerAngle, 1);
+        Assert.Equal(rig.Stats.SteeringDegrees, rig.Car.SteerAngle, 1);
 
         rig.Body.Velocity = new Vector3(0, 0, 30f);
         rig.Seconds(0.5);
-        Assert.InRange(rig.Car.SteerAngle, 5f, rig.Spec.SteeringDegrees * 0.5f);
+        Assert.InRange(rig.Car.SteerAngle, 5f, rig.Stats.SteeringDegrees * 0.5f);
     }
 
     [Theory]
@@ -140,8 +140,8 @@ public sealed class CarDynamicsTests
     [InlineData(0.6f, 0.5f)]
     public void A_dropped_car_bounces_on_its_springs_and_settles_at_ride_height(float wheelRadius, float travel)
     {
-        var spec = VehicleRig.Jeep with { WheelRadius = wheelRadius, SuspensionTravel = travel };
-        var rig = new VehicleRig(spec: spec);
+        var stats = VehicleRig.Jeep with { WheelRadius = wheelRadius, SuspensionTravel = travel };
+        var rig = new VehicleRig(stats: stats);
         float rest = rig.Car.Geometry.RideHeight;
         rig.Vehicle.Transform.Position = new Vector3(0, rest + 0.6f, 0);
         float lowest = float.MaxValue, highestAfterLow = float.MinValue;
@@ -178,7 +178,7 @@ public sealed class CarDynamicsTests
     [InlineData(6.8f, 0.5f, 35f, false)]
     public void Low_gear_takes_a_slow_truck_up_a_steep_bank_as_far_as_its_grip_allows(float accel, float grip, float degrees, bool climbs)
     {
-        var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(degrees)), spec: VehicleRig.Jeep with { Acceleration = accel, Grip = grip });
+        var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(degrees)), stats: VehicleRig.Jeep with { Acceleration = accel, Grip = grip });
         rig.Pedals(throttle: 1f);
         rig.Seconds(6.0);
         if (climbs) Assert.True(rig.Position.Z > 10f, $"only got {rig.Position.Z} m up the bank");

@@ -39,12 +39,12 @@ public sealed class SpikeAndAllocationTests
     [InlineData(102f, 3.4f, 1.14f, 6.6f, 2.5f, 0.58f, 0.4f)]
     public void Buggies_to_big_trucks_lap_the_bumps_upright(float top, float accel, float grip, float length, float width, float wheel, float travel)
     {
-        var spec = ProvingGround.SampleSpec with
+        var stats = ProvingGround.SampleSpec with
         {
             TopSpeedKmh = top, Acceleration = accel, Grip = grip, Length = length, Width = width,
             WheelRadius = wheel, SuspensionTravel = travel,
         };
-        var ground = new ProvingGround(spec);
+        var ground = new ProvingGround(stats);
         for (int i = 0; i < 600; i++)
         {
             ground.Drive(1);

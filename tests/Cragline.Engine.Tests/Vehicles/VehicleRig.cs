@@ -13,29 +13,29 @@ internal sealed class VehicleRig
     public static readonly VehicleSpec Jeep =
         new("Jeep", 120f, 6.5f, 1.0f, 32f, 1600f, 4.2f, 1.9f, 1.8f, 0.42f, 0.3f, "test jeep");
 
-    public VehicleRig(IGround? ground = null, VehicleSpec? spec = null, float yawDegrees = 0f,
+    public VehicleRig(IGround? ground = null, VehicleSpec? stats = null, float yawDegrees = 0f,
         Vector3? start = null, Action<Scene>? extras = null)
     {
         Ground = ground ?? FlatGround.Zero;
-        Spec = spec ?? Jeep;
+        Stats = stats ?? Jeep;
         F = new EngineFixture(1f / 60f).WithScene(0, s =>
         {
             s.CreateRoot("World").AddComponent(new GroundProvider(Ground));
             Vehicle = s.CreateRoot("Jeep");
             var at = start ?? Vector3.Zero;
-            var geometry = new VehicleGeometry(Spec);
+            var geometry = new VehicleGeometry(Stats);
             Vehicle.Transform.Position = new Vector3(at.X, Ground.HeightAt(at.X, at.Z) + geometry.RideHeight + 0.05f, at.Z);
             Vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathUtil.Deg2Rad);
             Body = Vehicle.AddComponent(new Rigidbody { Drag = 0.01f });
-            Vehicle.AddComponent(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(Spec.Width, 1f, Spec.Length) });
-            Car = Vehicle.AddComponent(new CarController(Spec) { EngineRunning = true });
+            Vehicle.AddComponent(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(Stats.Width, 1f, Stats.Length) });
+            Car = Vehicle.AddComponent(new CarController(Stats) { EngineRunning = true });
             extras?.Invoke(s);
         }).Start();
     }
 
     public EngineFixture F { get; }
     public IGround Ground { get; }
-    public VehicleSpec Spec { get; }
+    public VehicleSpec Stats { get; }
     public SceneObject Vehicle { get; private set; } = null!;
     public Rigidbody Body { get; private set; } = null!;
     public CarController Car { get; private set; } = null!;

@@ -29,9 +29,9 @@ public sealed class ChaseCameraTarget : Behaviour
         Follow.Target = vehicle?.Transform;
         if (FitToVehicle && vehicle?.GetComponentInParent<CarController>() is { } car)
         {
-            var spec = car.Spec;
-            Follow.Distance = MathF.Max(MinDistance, spec.Length + 4.5f);
-            Follow.Height = MathF.Max(MinHeight, spec.Height - car.Geometry.RideHeight + 1.8f);
+            var stats = car.Stats;
+            Follow.Distance = MathF.Max(MinDistance, stats.Length + 4.5f);
+            Follow.Height = MathF.Max(MinHeight, stats.Height - car.Geometry.RideHeight + 1.8f);
         }
         Follow.Snap();
     }

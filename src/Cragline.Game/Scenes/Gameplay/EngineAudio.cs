@@ -20,7 +20,7 @@ public sealed class EngineAudio : Behaviour
             else { Engine.Stop(); Tyres.Stop(); }
         }
         if (!running) return;
-        float share = Math.Clamp(Car.SpeedKmh / MathF.Max(Car.Spec.TopSpeedKmh, 1f), 0f, 1f);
+        float share = Math.Clamp(Car.SpeedKmh / MathF.Max(Car.Stats.TopSpeedKmh, 1f), 0f, 1f);
         Engine.Pitch = 0.75f + share * 0.9f;
         Engine.Volume = 0.35f + share * 0.35f;
         Tyres.Volume = Car.IsGrounded ? Math.Clamp(Car.SpeedKmh / 50f, 0f, 1f) * 0.5f : 0f;

@@ -95,7 +95,7 @@ public sealed class GuideMarker : Behaviour
     {
         _measured = vehicle;
         if (vehicle.GetComponentInParent<CarController>() is { } car)
-            _arrowHeight = car.Spec.Height - car.Geometry.RideHeight + ArrowAboveRoof;
+            _arrowHeight = car.Stats.Height - car.Geometry.RideHeight + ArrowAboveRoof;
     }
 
     /// <summary>The first gate of the active level still standing, else that level's parking spot.</summary>

@@ -42,8 +42,8 @@ internal static class VehicleRowBuilder
         for (int i = 0; i < count; i++)
         {
             int number = i + 1;
-            var spec = VehicleCatalog.Get(number);
-            var geometry = new VehicleGeometry(spec);
+            var stats = VehicleCatalog.Get(number);
+            var geometry = new VehicleGeometry(stats);
             float x = (i - (count - 1) * 0.5f) * Spacing;
 
             var vehicle = spawn.CreateChild($"Jeep_{number}");
@@ -53,15 +53,15 @@ internal static class VehicleRowBuilder
             var model = VehicleModels.Build(number, vehicle);
             model.Transform.LocalPosition = new Vector3(0, -geometry.RideHeight, 0);
 
-            var body = vehicle.AddComponent(new Rigidbody { Drag = ParkedDrag, Mass = spec.Mass });
+            var body = vehicle.AddComponent(new Rigidbody { Drag = ParkedDrag, Mass = stats.Mass });
             var hull = VehicleModels.BodyBounds(number);
             vehicle.AddComponent(new BoxCollider { Center = hull.Center - new Vector3(0, geometry.RideHeight, 0), Size = hull.Size });
-            var car = vehicle.AddComponent(new CarController(spec) { Body = body, Enabled = false });
+            var car = vehicle.AddComponent(new CarController(stats) { Body = body, Enabled = false });
             Sound(vehicle, car, sounds);
 
             vehicles[i] = vehicle;
             cars[i] = car;
-            zones[i] = BoardingZone(zonesGroup, number, new Vector3(x, 0, spec.Length * 0.5f + RingAhead));
+            zones[i] = BoardingZone(zonesGroup, number, new Vector3(x, 0, stats.Length * 0.5f + RingAhead));
             marks[i] = zones[i].Find("Mark")!;
         }
         return new VehicleRow(spawn, marks, vehicles, cars, zones);
