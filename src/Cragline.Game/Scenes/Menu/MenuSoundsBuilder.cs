@@ -18,7 +18,7 @@ public static class MenuSoundsBuilder
             Clip = bank.MenuMusic, Loop = true, PlayOnAwake = true, Channel = AudioChannel.Music, Volume = MusicVolume,
         });
         var effects = root.CreateChild("Effects").AddComponent(new AudioSource { Volume = 0.8f });
-        root.AddComponent(new ButtonClicks { Source = effects, Clip = bank.Click });
+        root.AddComponent(new ClickSounds { Source = effects, Clip = bank.Click });
 
         // A sound that suits each outfit: the scout's cheer, the mechanic's wrench on metal, the
         // rally driver's engine, the ranger's bell.

@@ -2,9 +2,9 @@ using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 
-namespace Cragline.Game.Scenes.Gameplay;
+namespace Cragline.Game.Scenes;
 
-/// <summary>A click for every button pressed in the level.</summary>
+/// <summary>A click for every button pressed, by mouse, keyboard or pad (menu and level alike).</summary>
 public sealed class ClickSounds : Behaviour
 {
     private readonly Action<Button> _onClick;
