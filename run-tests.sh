@@ -18,12 +18,22 @@ if ((${#missing[@]})); then
   fi
 fi
 
-log=$(mktemp)
-if [ -n "${DISPLAY:-}" ]; then
-  dotnet test Cragline.slnx "$@" 2>&1 | tee "$log"
-else
-  LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1920x1080x24" dotnet test Cragline.slnx "$@" 2>&1 | tee "$log"
+# The window tests need a display: without one, start a virtual display of our own on a free
+# number and wait until it answers (xvfb-run -a can hand out a number another run takes).
+xvfb_pid=
+if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
+  for n in $(seq 90 190); do
+    if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=$n; break; fi
+  done
+  Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
+  export DISPLAY=":$display" LIBGL_ALWAYS_SOFTWARE=1
+  trap 'kill "$xvfb_pid" 2>/dev/null' EXIT
 fi
+
+log=$(mktemp)
+dotnet test Cragline.slnx "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
 # One closing line for the whole run, summed over the test assemblies.
