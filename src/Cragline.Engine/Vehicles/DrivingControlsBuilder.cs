@@ -44,7 +44,7 @@ public static class DrivingControlsBuilder
 
         var tiltGroup = Group(root, "Tilt");
         var bar = tiltGroup.CreateChild("TiltBar");
-        bar.AddComponent(new UiRect()).Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(320, 14));
+        bar.AddComponent(new UiRect()).Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(320, 14));
         bar.AddComponent(new Image { Color = Pad, CornerRadius = 7 });
         var dot = bar.CreateChild("TiltDot");
         var dotRect = dot.AddComponent(new UiRect()).Place(Middle, Vector2.Zero, new Vector2(30, 30), Middle);
@@ -55,7 +55,8 @@ public static class DrivingControlsBuilder
 
         var pedals = Group(root, "Pedals");
         var gas = Pedal(pedals, "Gas", "GAS", GasGreen, new Vector2(-40, -40), new Vector2(140, 190));
-        var brake = Pedal(pedals, "Brake", "BRAKE", BrakeRed, new Vector2(-200, -40), new Vector2(140, 140));
+        // Clear of the bottom-centre banner slot (it ends 320 units right of the centre).
+        var brake = Pedal(pedals, "Brake", "BRAKE", BrakeRed, new Vector2(-190, -40), new Vector2(128, 128));
 
         var controls = new DrivingControls
         {
