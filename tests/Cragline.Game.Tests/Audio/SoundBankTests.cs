@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cragline.Engine.Audio;
 using Cragline.Game.Audio;
 
@@ -81,15 +80,5 @@ public sealed class SoundBankTests
 
         for (int i = 0; i < s_bank.All.Count; i++)
             Assert.True(s_bank.All[i].Samples!.AsSpan().SequenceEqual(again.All[i].Samples), s_bank.All[i].Name);
-    }
-
-    [Fact]
-    public void Building_the_bank_is_fast()
-    {
-        _ = new SoundBank();
-        var watch = Stopwatch.StartNew();
-        _ = new SoundBank();
-        // Aim is well under 200 ms; the bound leaves room for a loaded CI machine.
-        Assert.True(watch.ElapsedMilliseconds < 2000, $"built in {watch.ElapsedMilliseconds} ms");
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Reflection;
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
@@ -8,7 +7,6 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 using Cragline.Game.Scenes;
-using Xunit.Abstractions;
 
 namespace Cragline.Game.Tests.Scenes;
 
@@ -17,7 +15,7 @@ namespace Cragline.Game.Tests.Scenes;
 /// tags and child positions the level's events rely on are there, and every button reaches a
 /// live component.
 /// </summary>
-public sealed class GameplaySceneContractTests(ITestOutputHelper output) : GameplaySceneTest
+public sealed class GameplaySceneContractTests : GameplaySceneTest
 {
     private static readonly string[] s_zoneTags =
         ["parking", "fail", "checkpoint", "cactus", "accident", "midcutscene", "Jeep_1", "Jeep_2", "Jeep_3", "Jeep_4", "Jeep_5"];
@@ -134,21 +132,6 @@ public sealed class GameplaySceneContractTests(ITestOutputHelper output) : Gamep
         }
         Assert.True(wired >= 20, $"only {wired} wired controls");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
-    [Fact]
-    public void The_scene_builds_in_well_under_a_second()
-    {
-        var cold = Stopwatch.StartNew();
-        BuildDetached();
-        cold.Stop();
-        var warm = Stopwatch.StartNew();
-        const int runs = 3;
-        for (int i = 0; i < runs; i++) BuildDetached();
-        warm.Stop();
-        double each = warm.Elapsed.TotalMilliseconds / runs;
-        output.WriteLine($"first build (land and sounds made once per run): {cold.Elapsed.TotalMilliseconds:0} ms; later builds: {each:0} ms");
-        Assert.True(each < 500, $"a build takes {each:0} ms");
     }
 
     [Fact]

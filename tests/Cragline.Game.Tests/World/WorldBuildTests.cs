@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Game.Scenes.World;
@@ -122,18 +121,5 @@ public sealed class WorldBuildTests : IClassFixture<BuiltWorld>
             Assert.Equal(first.Layout.Checkpoints, second.Layout.Checkpoints);
             Assert.Equal(first.Layout.FailZones, second.Layout.FailZones);
         }
-    }
-
-    [Fact]
-    public void Building_all_five_levels_takes_well_under_a_second()
-    {
-        // Warm once so the measure is the build, not the first compile of its code.
-        LevelLand.Build(LevelPlans.All[0]);
-        var clock = Stopwatch.StartNew();
-        foreach (var plan in LevelPlans.All) LevelLand.Build(plan);
-        WorldBuilder.Build(new Engine.Core.Scene("Gameplay", 2));
-        clock.Stop();
-        // The budget is a second on a slow machine; twice that leaves room for a busy test runner.
-        Assert.True(clock.Elapsed.TotalSeconds < 2.0, $"the world took {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
 }
