@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
@@ -61,14 +60,7 @@ public static class CharactersPanelBuilder
     private static SceneObject Card(SceneObject panel, int n)
     {
         var outfit = CharacterCatalog.Get(n);
-        var card = Widgets.Glass(panel, "Information" + n, Box.TopLeft(24, 108, 330, 236));
-        card.SetActive(n == 1);
-        Ui.Text(card, "Number", "DRIVER " + n.ToString(CultureInfo.InvariantCulture) + " OF 4", Box.TopLeft(22, 16, 286, 24),
-            Style.SmallSize - 4, Style.Orange, TextAlign.Left);
-        Ui.Text(card, "Name", outfit.Name.ToUpperInvariant(), Box.TopLeft(22, 40, 290, 40), Style.HeadingSize - 4, Style.Text, TextAlign.Left);
-        var about = Ui.Text(card, "About", outfit.Description, Box.TopLeft(22, 88, 290, 76), Style.SmallSize - 2, Style.TextMuted, TextAlign.Left);
-        about.Wrap = true;
-        about.VerticalAlign = TextAlign.Left;
+        var card = Widgets.InfoCard(panel, n, CharacterCatalog.Count, "DRIVER", outfit.Name, outfit.Description, 236, 88, 76);
         var hint = Ui.Text(card, "Hint", "In a level you wear the highest-numbered outfit you own.", Box.TopLeft(22, 174, 290, 44), Style.SmallSize - 4,
             Style.Sand, TextAlign.Left);
         hint.Wrap = true;

@@ -59,14 +59,7 @@ public static class GaragePanelBuilder
     {
         var vehicle = VehicleCatalog.Get(n);
         var stats = VehicleCatalog.DisplayStats(n);
-        var card = Widgets.Glass(panel, "Information" + n, Box.TopLeft(24, 108, 330, 372));
-        card.SetActive(n == 1);
-        Ui.Text(card, "Number", "VEHICLE " + n.ToString(CultureInfo.InvariantCulture) + " OF 5", Box.TopLeft(22, 16, 286, 24),
-            Style.SmallSize - 4, Style.Orange, TextAlign.Left);
-        Ui.Text(card, "Name", vehicle.Name.ToUpperInvariant(), Box.TopLeft(22, 40, 290, 40), Style.HeadingSize - 4, Style.Text, TextAlign.Left);
-        var about = Ui.Text(card, "About", vehicle.Description, Box.TopLeft(22, 86, 290, 66), Style.SmallSize - 2, Style.TextMuted, TextAlign.Left);
-        about.Wrap = true;
-        about.VerticalAlign = TextAlign.Left;
+        var card = Widgets.InfoCard(panel, n, VehicleCatalog.Count, "VEHICLE", vehicle.Name, vehicle.Description, 372, 86, 66);
         string facts = string.Create(CultureInfo.InvariantCulture, $"{vehicle.TopSpeedKmh:0} km/h   ·   {vehicle.Mass:0} kg");
         Ui.Text(card, "Facts", facts, Box.TopLeft(22, 156, 290, 28), Style.SmallSize - 2, Style.Sand, TextAlign.Left);
         int max = VehicleDisplayStats.MaxBar;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 
@@ -150,6 +151,24 @@ public static class Widgets
         Ui.Text(card, "Heading", heading, Box.At(0, 0, 92, 12, box.Size.X - 110, 36), Style.HeadingSize - 6, accent, TextAlign.Left);
         Ui.Text(card, "Body", body, Box.At(0, 0, 92, 48, box.Size.X - 110, 30), Style.SmallSize, Style.Text, TextAlign.Left);
         card.SetActive(false);
+        return card;
+    }
+
+    /// <summary>
+    /// The information card of one item of a browser (vehicle or driver): "NOUN n OF count", its
+    /// name and its description; only item 1's card starts shown.
+    /// </summary>
+    public static SceneObject InfoCard(SceneObject panel, int n, int count, string noun, string name, string description,
+        float height, float aboutTop, float aboutHeight)
+    {
+        var card = Glass(panel, "Information" + n, Box.TopLeft(24, 108, 330, height));
+        card.SetActive(n == 1);
+        string number = string.Create(CultureInfo.InvariantCulture, $"{noun} {n} OF {count}");
+        Ui.Text(card, "Number", number, Box.TopLeft(22, 16, 286, 24), Style.SmallSize - 4, Style.Orange, TextAlign.Left);
+        Ui.Text(card, "Name", name.ToUpperInvariant(), Box.TopLeft(22, 40, 290, 40), Style.HeadingSize - 4, Style.Text, TextAlign.Left);
+        var about = Ui.Text(card, "About", description, Box.TopLeft(22, aboutTop, 290, aboutHeight), Style.SmallSize - 2, Style.TextMuted, TextAlign.Left);
+        about.Wrap = true;
+        about.VerticalAlign = TextAlign.Left;
         return card;
     }
 }
