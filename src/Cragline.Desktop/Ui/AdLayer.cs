@@ -34,6 +34,12 @@ internal sealed partial class AdLayer
     private readonly TextLayout _countLayout = new();
     private readonly TextLayout _closeLayout = new();
 
+    /// <summary>Real seconds between two looks at the network: asking the machine is not free.</summary>
+    private const double NetworkLookSeconds = 1.0;
+
+    private double _networkLookedAt = double.NegativeInfinity;
+    private bool _bannersLoad = true;
+
     public AdLayer(TextPainter text) => _text = text;
 
     public static bool IsUp(IAdService ads) => ads.Overlay.Kind != AdOverlayKind.None;
@@ -60,13 +66,11 @@ internal sealed partial class AdLayer
         return true;
     }
 
-    public void Draw(IAdService ads, UiSystem ui, int width, int height, double realTime)
+    public void Draw(IAdService ads, INetworkReachability network, UiSystem ui, int width, int height, double realTime)
     {
         float s = ui.Scale;
         float cw = ui.CanvasWidth, ch = ui.CanvasHeight;
-        if (ads.IsBannerVisible(0)) Banner(new Rectangle((cw - 640) * 0.5f * s, (ch - 88) * s, 640 * s, 80 * s), s, realTime);
-        if (ads.IsBannerVisible(1)) Banner(new Rectangle((cw - 640) * 0.5f * s, 8 * s, 640 * s, 80 * s), s, realTime);
-        if (ads.IsBannerVisible(2)) Banner(new Rectangle((cw - 316) * s, (ch - 250) * 0.5f * s, 300 * s, 250 * s), s, realTime);
+        if (BannersLoad(network, realTime)) DrawBanners(ads, s, cw, ch, realTime);
 
         var overlay = ads.Overlay;
         switch (overlay.Kind)
@@ -79,6 +83,27 @@ internal sealed partial class AdLayer
                 FullAd(overlay, ui, width, height, realTime);
                 break;
         }
+    }
+
+    private void DrawBanners(IAdService ads, float s, float cw, float ch, double realTime)
+    {
+        if (ads.IsBannerVisible(0)) Banner(new Rectangle((cw - 640) * 0.5f * s, (ch - 88) * s, 640 * s, 80 * s), s, realTime);
+        if (ads.IsBannerVisible(1)) Banner(new Rectangle((cw - 640) * 0.5f * s, 8 * s, 640 * s, 80 * s), s, realTime);
+        if (ads.IsBannerVisible(2)) Banner(new Rectangle((cw - 316) * s, (ch - 250) * 0.5f * s, 300 * s, 250 * s), s, realTime);
+    }
+
+    /// <summary>
+    /// A banner needs the network to load: without it the slot stays empty, whatever the game asked
+    /// for, and fills again once the network is back (as "Play offline" or --offline show).
+    /// </summary>
+    private bool BannersLoad(INetworkReachability network, double realTime)
+    {
+        if (realTime - _networkLookedAt >= NetworkLookSeconds || realTime < _networkLookedAt)
+        {
+            _networkLookedAt = realTime;
+            _bannersLoad = network.IsReachable;
+        }
+        return _bannersLoad;
     }
 
     /// <summary>The close button's centre and radius in window pixels.</summary>
