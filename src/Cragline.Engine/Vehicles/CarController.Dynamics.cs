@@ -45,6 +45,7 @@ public sealed partial class CarController
             _tiltRate = Vector3.Zero;
             _yawRate = 0f;
             SpeedKmh = ForwardSpeed = 0f;
+            ResetStuckWatch();
             return;
         }
 
@@ -97,6 +98,7 @@ public sealed partial class CarController
         var next = p + v * move;
         ResolveObstacles(p, ref next, ref v, rotation, move);
         KeepAboveGround(ref next, ref v, rotation, ground, g, dt);
+        RecordImpact();
         if (!IsFinite(next) || !IsFinite(v))
         {
             next = p;
@@ -112,6 +114,7 @@ public sealed partial class CarController
         ForwardSpeed = Vector3.Dot(after, forward);
         SpeedKmh = after.Length() * 3.6f;
         UpdateWheels(ForwardSpeed, dt);
+        WatchHeadway(t.Position, newUp, dt);
     }
 
     /// <summary>Spring and damper per wheel; returns how many wheels touch and their summed lift (per unit mass).</summary>
@@ -131,7 +134,9 @@ public sealed partial class CarController
             var n = ground.NormalAt(mount.X, mount.Z);
             _groundPoints[i] = new Vector3(mount.X, h, mount.Z);
             float facing = Vector3.Dot(up, n);
-            float reach = facing > 0.3f ? (mount.Y - h) * n.Y / facing - geo.WheelRadius : float.MaxValue;
+            // A wall is not ground to stand on: the hull is kept out of it, and the wheel hangs.
+            bool wall = n.Y < WallNormalY || h > mount.Y + geo.WheelRadius;
+            float reach = facing > 0.3f && !wall ? (mount.Y - h) * n.Y / facing - geo.WheelRadius : float.MaxValue;
             if (reach >= travel || !float.IsFinite(reach))
             {
                 // A wheel in the air hangs at full droop; the body settles onto where it hangs, not

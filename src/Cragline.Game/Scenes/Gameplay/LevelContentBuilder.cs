@@ -33,6 +33,7 @@ internal static class LevelContentBuilder
         var layout = level.Layout;
         var root = level.Root;
         var road = new RoadFrame(level.Land);
+        root.AddComponent(new RoadRecovery { Route = layout.Route });
 
         var checkpoints = root.CreateChild("Checkpoints", active: false);
         for (int i = 0; i < layout.Checkpoints.Length; i++)
