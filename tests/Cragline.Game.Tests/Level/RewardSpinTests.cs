@@ -30,13 +30,16 @@ public sealed class RewardSpinTests : GameTest
             var badge = root.CreateChild("Badge", active: false);
             _run = root.AddComponent(new SpinForRunScore
             {
-                Spin = _spin, CompletePanel = _complete, ScoreText = root.CreateChild("Score").AddComponent(new Label()),
+                Spin = _spin, CompletePanel = _complete,
+                Counters = [Counter(_complete, "2,000"), Counter(_complete, "500"), Counter(_complete, "1,000"), Counter(_complete, "500")], ScoreText = root.CreateChild("Score").AddComponent(new Label()),
                 Badge = badge, ResultText = badge.AddComponent(new Label()), OpenDelay = SpinPanelBuilder.OpenDelay,
             });
             _spin.watchAdButton.OnClick(_run.TakeMultiplier);
         }));
         Driver.Frame();
     }
+
+    private static Label Counter(SceneObject panel, string shown) => panel.CreateChild("Counter").AddComponent(new Label { Text = shown });
 
     /// <summary>What the spin will draw: the same seed, twenty draws over the five entries.</summary>
     private static string[] ExpectedDraws()
@@ -115,7 +118,7 @@ public sealed class RewardSpinTests : GameTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void After_a_level_mode_completion_the_spin_opens_and_multiplies_the_run_score_but_never_the_coins(int mode, bool spins)
+    public void After_a_level_mode_completion_the_spin_opens_and_multiplies_the_points_but_never_the_coins(int mode, bool spins)
     {
         MainMenu_Cragline.mode = mode;
         Prefs.SetInt(PrefsKeys.Coins, 2000);
@@ -130,7 +133,8 @@ public sealed class RewardSpinTests : GameTest
         _spin.watchAdButton.Click();
 
         float taken = _spin.Selected;
-        Assert.Equal($"0 × {taken} = 0", _run.ResultText.Text);
+        Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"4,000 × {taken} = {4000 * taken:N0} PTS"),
+            _run.ResultText.Text);
         Assert.True(_run.Badge.ActiveSelf);
         Assert.Equal(2000, Prefs.GetInt(PrefsKeys.Coins));
         Assert.Single(Prefs.Snapshot());

@@ -1,25 +1,25 @@
 using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
-using Cragline.Game.Content;
 using Cragline.Game.Level;
 using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
-/// What the lucky spin is for: after a level-mode completion it opens once, and the multiplier
-/// taken multiplies this run's score (the checkpoint coins on the display plus ten points for
-/// every whole second left on the clock when parked). The score is shown, never saved, and never
-/// paid as coins: the completion's own payment is all the coins there are.
+/// What the lucky spin is for: after a level-mode completion it opens once the complete panel has
+/// counted its points, and the multiplier taken multiplies those points. The result is shown,
+/// never saved, and never paid as coins: the completion's own payment is all the coins there are.
 /// </summary>
 public sealed class SpinForRunScore : Behaviour
 {
     private const int LevelMode = 1;
-    private const int PointsPerSecondLeft = 10;
 
     public DoubleRewards Spin = null!;
     public SceneObject CompletePanel = null!;
+
+    /// <summary>The complete panel's point counters; their sum, once counted, is the run's points.</summary>
+    public Label[] Counters = [];
 
     /// <summary>On the spin panel: the score the multiplier will multiply.</summary>
     public Label ScoreText = null!;
@@ -32,17 +32,14 @@ public sealed class SpinForRunScore : Behaviour
 
     private bool _opened;
 
-    /// <summary>This run's score before the multiplier; fixed when the complete panel opened.</summary>
+    /// <summary>The run's points before the multiplier, as the complete panel counted them.</summary>
     public int RunScore { get; private set; }
 
     protected override void OnUpdate()
     {
         if (_opened || !CompletePanel.ActiveInHierarchy) return;
         _opened = true;
-        if (MainMenu_Cragline.mode != LevelMode) return;
-        RunScore = ScoreNow();
-        ScoreText.Text = "RUN SCORE " + RunScore.ToString("N0", CultureInfo.InvariantCulture);
-        Schedule(OpenSpin, OpenDelay);
+        if (MainMenu_Cragline.mode == LevelMode) Schedule(OpenSpin, OpenDelay);
     }
 
     /// <summary>TAKE IT: the multiplier on show, this moment, multiplies the run's score.</summary>
@@ -50,7 +47,7 @@ public sealed class SpinForRunScore : Behaviour
     {
         float multiplier = Spin.Selected;
         int total = (int)MathF.Round(RunScore * multiplier);
-        ResultText.Text = string.Create(CultureInfo.InvariantCulture, $"{RunScore:N0} × {multiplier:R} = {total:N0}");
+        ResultText.Text = string.Create(CultureInfo.InvariantCulture, $"{RunScore:N0} × {multiplier:R} = {total:N0} PTS");
         Badge.SetActive(true);
     }
 
@@ -58,13 +55,16 @@ public sealed class SpinForRunScore : Behaviour
     {
         // Left behind the cover already (restart, menu): nothing to open over.
         if (!CompletePanel.ActiveInHierarchy) return;
+        RunScore = CountedPoints();
+        ScoreText.Text = RunScore.ToString("N0", CultureInfo.InvariantCulture) + " PTS";
         Spin.OpenRewardPanel();
     }
 
-    private static int ScoreNow()
+    private int CountedPoints()
     {
-        int coins = PlayerCollisionSystem.Instance?.coinAmount ?? 0;
-        float left = TimeLevel.Instance is { } timer ? MathF.Max(0f, timer.timer) : 0f;
-        return coins + (int)left * PointsPerSecondLeft;
+        int sum = 0;
+        foreach (var counter in Counters)
+            if (int.TryParse(counter.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int points)) sum += points;
+        return sum;
     }
 }
