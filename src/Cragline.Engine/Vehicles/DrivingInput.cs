@@ -73,6 +73,7 @@ public sealed partial class DrivingInput : Behaviour
         float stick = MathF.Abs(input.LeftStick.X) < StickDeadZone ? 0f : input.LeftStick.X;
         float pointer = PointerSteer(mode, dt);
         Steer = Math.Clamp(_digitalSteer + stick + pointer, -1f, 1f);
+        ShowSteer(Steer);
 
         float gas = IsHeld(Controls?.Gas) ? 1f : 0f;
         Throttle = Math.Clamp(input.Vertical + gas, -1f, 1f);
