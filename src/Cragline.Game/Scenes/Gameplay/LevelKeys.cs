@@ -5,7 +5,8 @@ using Cragline.Game.Level;
 namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The level's keys: Esc (or the pad's Start) pauses, resumes and closes the settings. The arrow
+/// The level's keys: Esc, or whatever the player bound to pause (the pad's Start at first), pauses,
+/// resumes and closes the settings. The arrow
 /// keys drive and walk, so they only move the menu focus while a panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
@@ -22,7 +23,7 @@ public sealed class LevelKeys : Behaviour
     {
         var level = Level;
         bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
-        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(PadButton.Start)))
+        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause)))
         {
             if (level.SettingPanel.ActiveSelf) level.SettingSave();
             else if (level.pausePanel.ActiveSelf) level.Resume();
