@@ -79,7 +79,7 @@ public static class GameplaySceneBuilder
         selection.ThirdPerson = onFoot.Character;
         selection.SpawnVehicles = row.Spawn;
 
-        level.pausePanel = pause;
+        level.pausePanel = pause.Panel;
         level.SettingPanel = settings.Panel;
         level.levelCompletePanel = complete.Panel;
         level.levelFailPanel = fail.Panel;
@@ -153,7 +153,11 @@ public static class GameplaySceneBuilder
         walker.Jeep_4 = row.Vehicles[3];
         walker.Jeep_5 = row.Vehicles[4];
 
-        controller.AddComponent(new LevelKeys { Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
+        controller.AddComponent(new LevelKeys
+        {
+            Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Over = [pause.QuitQuestion, settings.Controls, settings.Display],
+        });
         controller.AddComponent(new PauseOnFocusLoss { Level = level });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });
