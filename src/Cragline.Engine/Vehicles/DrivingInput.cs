@@ -6,10 +6,10 @@ namespace Cragline.Engine.Vehicles;
 /// <summary>
 /// Turns the player's keys, pad and on-screen controls into pedals and steering for one car:
 /// <see cref="Target"/>, or the car tagged "Player" while no target is set. It reads the player's
-/// bindings (at first WASD or arrows drive, Space brakes, R puts the car back on its wheels; on the
-/// pad the left stick steers, the triggers are gas and back, A brakes and Y resets). Keys and
-/// buttons steer in over a moment instead of snapping to full lock; a stick steers as far as it is
-/// pushed. Switching it off lets go of the car at once.
+/// bindings (at first WASD or arrows drive, Space brakes, R puts the car back on its wheels on the
+/// road; on the pad the left stick steers, the triggers are gas and back, A brakes and Y resets).
+/// Keys and buttons steer in over a moment instead of snapping to full lock; a stick steers as far
+/// as it is pushed. Switching it off lets go of the car at once.
 /// </summary>
 public sealed partial class DrivingInput : Behaviour
 {
@@ -73,6 +73,7 @@ public sealed partial class DrivingInput : Behaviour
         float stick = input.Analog(InputAction.SteerRight) - input.Analog(InputAction.SteerLeft);
         float pointer = PointerSteer(mode, dt);
         Steer = Math.Clamp(_digitalSteer + stick + pointer, -1f, 1f);
+        ShowSteer(Steer);
 
         float gas = IsHeld(Controls?.Gas) ? 1f : 0f;
         float pedals = input.Amount(InputAction.Accelerate) - input.Amount(InputAction.BrakeReverse);
@@ -87,7 +88,7 @@ public sealed partial class DrivingInput : Behaviour
         car.Throttle = Throttle;
         car.Brake = Brake;
         car.Steer = Steer;
-        if (input.WasPressed(InputAction.Reset)) car.ResetUpright();
+        if (input.WasPressed(InputAction.Reset)) car.Recover();
     }
 
     private static bool IsHeld(Ui.Button? button) => button is { Pressed: true } && button.IsActiveAndEnabled;

@@ -42,8 +42,8 @@ internal static class HudBuilder
         hint.AddComponent(new DevicePrompt
         {
             Text = keys,
-            Keyboard = "{Drive} to drive, {Handbrake} to brake, {Reset} to flip back, {Pause} to pause",
-            Gamepad = "{Steer} steers, {Accelerate} gas, {BrakeReverse} back, {Handbrake} brake, {Reset} flip back, {Pause} pause",
+            Keyboard = "{Drive} to drive, {Handbrake} to brake, {Reset} back to the road, {Pause} to pause",
+            Gamepad = "{Steer} steers, {Accelerate} gas, {BrakeReverse} back, {Handbrake} brake, {Reset} back to the road, {Pause} pause",
         });
         hint.AddComponent(new TimedHide { Seconds = 7f });
 

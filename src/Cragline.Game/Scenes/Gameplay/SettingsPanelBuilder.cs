@@ -8,8 +8,8 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The in-level settings: music and sound volume, the three on-screen control schemes (the one in
-/// use is lit), the doors to the controls and display screens, and done. The sliders start where
-/// the level's volumes start.
+/// use is lit), "Play offline", the doors to the controls and display screens, and done. The
+/// sliders start where the level's volumes start.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
@@ -19,26 +19,23 @@ internal static class SettingsPanelBuilder
     {
         var (scrim, card) = PanelWidgets.Modal(canvas, "SettingPanel", "SETTINGS", Width, 540, "settings");
 
-        var music = VolumeRow(card, "Music", "MUSIC", 96, level.musicVolume, level.SetVolume);
-        var sound = VolumeRow(card, "Sound", "SOUND", 156, level.SfxVolume, level.SetSfx);
+        var music = VolumeRow(card, "Music", "MUSIC", 90, level.musicVolume, level.SetVolume);
+        var sound = VolumeRow(card, "Sound", "SOUND", 144, level.SfxVolume, level.SetSfx);
 
-        Ui.Text(card, "ControlsCaption", "ON-SCREEN CONTROLS", Box.Top(214, Width - 80, 32), Style.BodySize - 4, Style.TextMuted);
-        var buttons = Ui.Button(card, "Buttons", "BUTTONS", Box.At(0.5f, 0, -200, 250, 180, 60), Style.Secondary, level.ButtonsControls);
-        var tilt = Ui.Button(card, "Tilt", "TILT", Box.At(0.5f, 0, 0, 250, 180, 60), Style.Secondary, level.TiltControls);
-        var wheel = Ui.Button(card, "Wheel", "WHEEL", Box.At(0.5f, 0, 200, 250, 180, 60), Style.Secondary, level.SteeringControls);
-        card.AddComponent(new ControlSchemeHighlight
-        {
-            Buttons = buttons.Owner.GetComponent<Image>()!, Tilt = tilt.Owner.GetComponent<Image>()!, Wheel = wheel.Owner.GetComponent<Image>()!,
-            On = Style.Orange, Off = Style.TealLight,
-        });
+        Ui.Text(card, "ControlsCaption", "ON-SCREEN CONTROLS", Box.Top(200, Width - 80, 28), Style.BodySize - 4, Style.TextMuted);
+        var buttons = Ui.Button(card, "Buttons", "BUTTONS", Box.At(0.5f, 0, -200, 230, 180, 56), Style.Choice, level.ButtonsControls);
+        var tilt = Ui.Button(card, "Tilt", "TILT", Box.At(0.5f, 0, 0, 230, 180, 56), Style.Choice, level.TiltControls);
+        var wheel = Ui.Button(card, "Wheel", "WHEEL", Box.At(0.5f, 0, 200, 230, 180, 56), Style.Choice, level.SteeringControls);
+        card.AddComponent(new ControlSchemeHighlight { Highlights = [Chosen(buttons), Chosen(tilt), Chosen(wheel)] });
 
-        // Rows from y 318 to 396 are kept for on/off switches (two rows of 38).
+        // The row under "Play offline" (y 346 to 392) is kept for one more on/off switch.
+        PlayOfflineSwitchBuilder.Build(card, Box.Top(296, Width - 80, 46), Style.Text);
 
         var controls = SettingsScreensBuilder.Controls(canvas);
         var display = SettingsScreensBuilder.Display(canvas);
-        HudWidgets.IconTextButton(card, "Controls_Screen", "settings", "Controls", Box.At(0.5f, 0, -148, 400, 280, 52), Style.Secondary,
+        HudWidgets.IconTextButton(card, "Controls_Screen", "settings", "Controls", Box.At(0.5f, 0, -148, 402, 280, 50), Style.Secondary,
             controls.GetComponent<PanelSwitch>()!.Show);
-        HudWidgets.IconTextButton(card, "Display_Screen", "screen", "Display", Box.At(0.5f, 0, 148, 400, 280, 52), Style.Secondary,
+        HudWidgets.IconTextButton(card, "Display_Screen", "screen", "Display", Box.At(0.5f, 0, 148, 402, 280, 50), Style.Secondary,
             display.GetComponent<PanelSwitch>()!.Show);
         scrim.AddComponent(new CloseOnOpen { Screens = [controls, display] });
 
@@ -46,9 +43,12 @@ internal static class SettingsPanelBuilder
         return new SettingsPanel(scrim, music, sound, controls, display);
     }
 
+    /// <summary>The same gold frame the menu's settings put round a choice.</summary>
+    private static SceneObject Chosen(Button button) => Ui.Highlight(button.Owner, "Chosen", Box.Fill(-5));
+
     private static Slider VolumeRow(SceneObject card, string name, string caption, float y, float start, Action<float> onChange)
     {
-        var row = Ui.Group(card, name, Box.Top(y, Width - 80, 56));
+        var row = Ui.Group(card, name, Box.Top(y, Width - 80, 52));
         Ui.Text(row, "Caption", caption, Box.At(0, 0.5f, 0, 0, 150, 44), Style.BodySize, Style.Text, TextAlign.Left);
         var obj = row.CreateChild("Slider");
         Box.At(1, 0.5f, -10, 0, 400, 40).ApplyTo(obj.AddComponent<UiRect>());

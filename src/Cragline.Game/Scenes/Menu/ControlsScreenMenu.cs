@@ -11,7 +11,7 @@ public static class ControlsScreenMenu
         var screen = Ui.Group(settings, "ControlsScreen", Box.Fill()).Hidden();
         Widgets.Scrim(screen);
         Wire.Hide(Widgets.Header(screen, "CONTROLS"), screen);
-        var card = Widgets.Sheet(screen, "Card", Box.Center(Widgets.FreeMiddle, 8, ControlsScreenBuilder.Width, ControlsScreenBuilder.Height + 32));
+        var card = Widgets.Sheet(screen, "Card", Box.Center(0, 8, ControlsScreenBuilder.Width, ControlsScreenBuilder.Height + 32));
         ControlsScreenBuilder.Build(card, 16);
         return screen;
     }

@@ -7,9 +7,9 @@ namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
 /// The settings (child 4): the sound switch, the master and music volumes, the driving controls,
-/// the graphics quality, and the doors to the controls and display screens (drawn over the
-/// settings, each closed again whenever the settings open). The graphics detection itself sits on
-/// an object of its own that is always on, so it runs with every load of the menu.
+/// the graphics quality, "Play offline", and the doors to the controls and display screens (drawn
+/// over the settings, each closed again whenever the settings open). The graphics detection itself
+/// sits on an object of its own that is always on, so it runs with every load of the menu.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -23,7 +23,7 @@ public static class SettingsPanelBuilder
         var menu = c.Menu;
         Widgets.Dim(panel);
         Wire.Word(Widgets.Header(panel, "SETTINGS"), menu, "cont");
-        var card = Widgets.Glass(panel, "Card", Box.Center(Widgets.FreeMiddle, 4, 760, 520));
+        var card = Widgets.Glass(panel, "Card", Box.Center(0, 4, 760, 520));
 
         Row(card, "SOUND", 16, 60);
         var on = Widgets.IconButton(card, "SoundOn", "sound_on", Box.TopLeft(ControlX, 16, 60, 60), Style.Secondary);
@@ -50,7 +50,9 @@ public static class SettingsPanelBuilder
             [("Low", "LOW", graphics.LowQuality), ("Medium", "MEDIUM", graphics.MedQuality), ("High", "HIGH", graphics.HighQuality)]);
         card.AddComponent(new QualityChoiceView { Highlights = quality });
 
-        // Rows from y 334 to 424 are kept for on/off switches (two rows of 44).
+        // Down here, clear of the connectivity popup that it brings up under the top banner. The row
+        // under it (y 382 to 424) is kept for one more on/off switch.
+        PlayOfflineSwitchBuilder.Build(card, Box.TopLeft(LabelX, 332, ControlX + ControlWidth - LabelX, 46), Style.Sand);
 
         var keys = Widgets.IconTextButton(card, "Controls_Screen", "settings", "Controls", Box.TopLeft(LabelX, 432, 340, 56), Style.Secondary);
         var display = Widgets.IconTextButton(card, "Display_Screen", "screen", "Display", Box.TopLeft(LabelX + 352, 432, 340, 56), Style.Secondary);
@@ -77,8 +79,7 @@ public static class SettingsPanelBuilder
         var highlights = new SceneObject[choices.Length];
         for (int i = 0; i < choices.Length; i++)
         {
-            var look = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.SmallSize);
-            var button = Ui.Button(row, choices[i].Name, choices[i].Caption, Box.TopLeft(i * (width + 12), 0, width, 56), look);
+            var button = Ui.Button(row, choices[i].Name, choices[i].Caption, Box.TopLeft(i * (width + 12), 0, width, 56), Style.Choice);
             Wire.Call(button, choices[i].Pick);
             highlights[i] = Widgets.Highlight(button.Owner, "Chosen", Box.Fill(-5));
         }
