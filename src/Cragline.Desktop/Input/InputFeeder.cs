@@ -27,6 +27,7 @@ internal sealed class InputFeeder
         (GamepadButton.LeftFaceDown, PadButton.DPadDown),
         (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
         (GamepadButton.LeftFaceRight, PadButton.DPadRight),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
     ];
 
     private readonly bool[] _keyDown = new bool[(int)Key.Count];

@@ -84,8 +84,25 @@ public sealed class InputState
         }
     }
 
-    /// <summary>The "Fire1" button: left mouse, left control or pad A.</summary>
-    public bool Fire1Pressed => PointerPressed || WasPressed(Key.LeftControl) || WasPressed(PadButton.A);
+    /// <summary>
+    /// The "Fire1" button: F or the right bumper. Nothing else listens to them, so a press never
+    /// doubles as braking or a tap on the on-screen controls.
+    /// </summary>
+    public bool Fire1Pressed => WasPressed(Key.F) || WasPressed(PadButton.RightBumper);
+
+    /// <summary>The horn: H or pressing the left stick in.</summary>
+    public bool HornPressed => WasPressed(Key.H) || WasPressed(PadButton.LeftStick);
+
+    /// <summary>Whether the named button ("Fire1", "Horn") went down this frame; unknown names never do.</summary>
+    public bool GetButtonDown(string name) => name switch
+    {
+        Fire1 => Fire1Pressed,
+        Horn => HornPressed,
+        _ => false,
+    };
+
+    public const string Fire1 = "Fire1";
+    public const string Horn = "Horn";
 
     public void EndFrame()
     {

@@ -1,11 +1,12 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Audio;
 using Cragline.Game.Flow;
 
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
-/// The settings (child 4): the sound switch, the master and music volumes, the driving controls
+/// The settings (child 4): the sound switch, the master, music and effects volumes, the driving controls
 /// and the graphics quality. The graphics detection itself sits on an object of its own that is
 /// always on, so it runs with every load of the menu.
 /// </summary>
@@ -31,14 +32,21 @@ public static class SettingsPanelBuilder
         var state = Ui.Text(card, "SoundState", "ON", Box.TopLeft(ControlX + 80, 22, 120, 64), Style.BodySize, Style.Text, TextAlign.Left);
         card.AddComponent(new SoundSwitchView { OnButton = on, OffButton = off, State = state });
 
-        Row(card, "MASTER VOLUME", 104, 48);
-        var master = Widgets.Slider(card, "MasterVolume", Box.TopLeft(ControlX, 112, ControlWidth, 32), 1f);
-        Row(card, "MUSIC", 168, 48);
-        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 176, ControlWidth, 32), MenuSoundsBuilder.MusicVolume);
-        card.AddComponent(new VolumeSliders { Master = master, Music = music, MusicSource = c.Sounds.Music });
+        Row(card, "MASTER VOLUME", 96, 48);
+        var master = Widgets.Slider(card, "MasterVolume", Box.TopLeft(ControlX, 104, ControlWidth, 32), 1f);
+        card.AddComponent(new VolumeSliders { Master = master });
+        Row(card, "MUSIC", 148, 48);
+        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 156, ControlWidth, 32), 1f);
+        Row(card, "EFFECTS", 200, 48);
+        var effects = Widgets.Slider(card, "EffectsVolume", Box.TopLeft(ControlX, 208, ControlWidth, 32), 1f);
+        // On the sounds, which are always on, so both volumes start full with the menu, not with the panel.
+        c.Sounds.Music.Owner.Parent!.AddComponent(new AudioSettingsManager
+        {
+            musicSource = c.Sounds.Music, sfxSource = c.Sounds.Effects, musicSlider = music, sfxSlider = effects,
+        });
 
-        Row(card, "DRIVING CONTROLS", 246, 64);
-        var controls = Choices(card, "Controls", 246,
+        Row(card, "DRIVING CONTROLS", 256, 64);
+        var controls = Choices(card, "Controls", 256,
             [("Buttons", "BUTTONS", menu.ButtonsControls), ("Tilt", "TILT", menu.TiltControls), ("Wheel", "WHEEL", menu.SteeringControls)]);
         card.AddComponent(new ControlsChoiceView { Highlights = controls });
 
