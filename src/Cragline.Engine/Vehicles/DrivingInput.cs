@@ -6,7 +6,7 @@ namespace Cragline.Engine.Vehicles;
 /// <summary>
 /// Turns the player's keys, pad and on-screen controls into pedals and steering for one car:
 /// <see cref="Target"/>, or the car tagged "Player" while no target is set. Arrows or WASD drive,
-/// Space brakes, R puts the car back on its wheels; on the pad the left stick steers, the triggers
+/// Space brakes, R puts the car back on its wheels on the road; on the pad the left stick steers, the triggers
 /// are gas and back, A brakes and Y resets. Keys and arrow buttons steer in over a moment instead of
 /// snapping to full lock. Switching it off lets go of the car at once.
 /// </summary>
@@ -73,6 +73,7 @@ public sealed partial class DrivingInput : Behaviour
         float stick = MathF.Abs(input.LeftStick.X) < StickDeadZone ? 0f : input.LeftStick.X;
         float pointer = PointerSteer(mode, dt);
         Steer = Math.Clamp(_digitalSteer + stick + pointer, -1f, 1f);
+        ShowSteer(Steer);
 
         float gas = IsHeld(Controls?.Gas) ? 1f : 0f;
         Throttle = Math.Clamp(input.Vertical + gas, -1f, 1f);
@@ -86,7 +87,7 @@ public sealed partial class DrivingInput : Behaviour
         car.Throttle = Throttle;
         car.Brake = Brake;
         car.Steer = Steer;
-        if (input.WasPressed(Key.R) || input.WasPressed(PadButton.Y)) car.ResetUpright();
+        if (input.WasPressed(Key.R) || input.WasPressed(PadButton.Y)) car.Recover();
     }
 
     private static bool IsHeld(Ui.Button? button) => button is { Pressed: true } && button.IsActiveAndEnabled;

@@ -29,13 +29,16 @@ public static class GameplaySceneBuilder
 
     public static void Build(Scene scene)
     {
+        // Small banners at the very edges: the road ahead stays clear.
+        scene.Banners = BannerLayout.Edges;
         var selection = scene.CreateRoot("LevelSelection").AddComponent<LevelSelection_Cragline>();
         var controller = scene.CreateRoot("GameController");
         var level = controller.AddComponent<Gameplay_Cragline>();
         var input = controller.AddComponent<DrivingInput>();
         var resources = scene.CreateRoot("LevelResources").AddComponent<ResourcesProject>();
         var events = scene.CreateRoot("LevelEvents").AddComponent<PlayerCollisionSystem>();
-        var timer = scene.CreateRoot("LevelTimer").AddComponent<TimeLevel>();
+        var clock = scene.CreateRoot("LevelClock").AddComponent<LevelClock>();
+        var timer = clock.Owner.CreateChild("LevelTimer").AddComponent<TimeLevel>();
         var opening = scene.CreateRoot("StartOfLevel").AddComponent<RequiredObjects>();
         var stage = scene.CreateRoot("CutSceneStage").AddComponent<CutSceneStage>();
         scene.CreateRoot("Weather").AddComponent(new StormRain { Storm = StormSky });
@@ -67,8 +70,8 @@ public static class GameplaySceneBuilder
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
-        var complete = EndPanelBuilder.Complete(panelsCanvas, level);
-        var fail = EndPanelBuilder.Fail(panelsCanvas, level);
+        var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
+        var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
         panelsCanvas.AddChild(covers.BoardingWait);
         var messages = MessagePanelsBuilder.Build(scene);
 
@@ -134,6 +137,14 @@ public static class GameplaySceneBuilder
 
         timer.levelTime = hud.Time;
         timer.levelNo = hud.LevelNumber;
+        clock.Timer = timer.Owner;
+        clock.Holds = [pause, settings.Panel];
+        // Parking ends the level: its cut-scene (child 0 of the zone, or the last level's finale) stops the clock.
+        var parkingScenes = parkings.Select(p => p.GetChild(0)).Where(c => c.GetComponent<CutScenePlayer>() is not null);
+        clock.Endings = [complete.Panel, fail.Panel, .. parkingScenes, finale];
+        var cause = fail.Panel.GetComponent<FailCause>()!;
+        foreach (var content in contents)
+            foreach (var danger in content.Dangers) danger.Cause = cause;
 
         opening.cutscene = openingScene;
         opening.timr = OpeningSeconds;

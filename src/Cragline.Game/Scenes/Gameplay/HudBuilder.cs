@@ -46,8 +46,8 @@ internal static class HudBuilder
         hint.AddComponent(new DevicePrompt
         {
             Text = keys,
-            Keyboard = "WASD or arrows to drive, Space to brake, R to flip back, Esc to pause",
-            Gamepad = "Left stick steers, RT gas, LT back, A brake, Y flip back, Start pause",
+            Keyboard = "WASD or arrows to drive, Space to brake, R back to the road, Esc to pause",
+            Gamepad = "Left stick steers, RT gas, LT back, A brake, Y back to the road, Start pause",
         });
         hint.AddComponent(new TimedHide { Seconds = 7f });
 
