@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Level;
+using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -38,7 +39,7 @@ internal static class HudBuilder
         // The two keys only a driver uses: the gate sparkle and the horn.
         var keysBadge = HudWidgets.Badge(bar, "KeysBadge", Box.TopLeft(Margin + 164, 102, 300, 40));
         var keysText = Ui.Text(keysBadge, "Keys", "", Box.Fill(8), Style.SmallSize, Style.Sand);
-        keysBadge.AddComponent(new DevicePrompt { Text = keysText, Keyboard = "F gate sparks off   H horn", Gamepad = "RB gate sparks off   L3 horn" });
+        keysBadge.AddComponent(new DevicePrompt { Text = keysText, Keyboard = "{Fire1} gate sparks off   {Horn} horn" });
 
         var hint = Ui.Panel(bar, "DriveHint", Box.Top(100, 720, 78), Style.Scrim, Style.CardCorner).Hidden();
         Ui.Text(hint, "Text", "Drive through the gates, then park on the glowing pad", Box.Top(8, 700, 36), Style.BodySize, Style.Text);
@@ -46,8 +47,8 @@ internal static class HudBuilder
         hint.AddComponent(new DevicePrompt
         {
             Text = keys,
-            Keyboard = "WASD or arrows to drive, Space to brake, R back to the road, Esc to pause",
-            Gamepad = "Left stick steers, RT gas, LT back, A brake, Y back to the road, Start pause",
+            Keyboard = "{Drive} to drive, {Handbrake} to brake, {Reset} back to the road, {Pause} to pause",
+            Gamepad = "{Steer} steers, {Accelerate} gas, {BrakeReverse} back, {Handbrake} brake, {Reset} back to the road, {Pause} pause",
         });
         hint.AddComponent(new TimedHide { Seconds = 7f });
 
