@@ -86,6 +86,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _meshes.Dispose();
+        _particles.Dispose();
         // Frees the material's maps and our shader with it.
         Raylib.UnloadMaterial(_material);
     }
@@ -110,13 +111,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Collect(scene, position, preset);
 
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(RenderSpace.ToCamera(position, forward, up, fov));
+        var view = RenderSpace.ToCamera(position, forward, up, fov);
+        Raylib.BeginMode3D(view);
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
         Submit(preset);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
-        _particles.Draw();
+        _particles.Draw(view);
         if (settings.Rain) _rain.Draw(position, dt);
         Raylib.EndMode3D();
     }
