@@ -34,6 +34,12 @@ internal sealed partial class AdLayer
     private readonly TextLayout _countLayout = new();
     private readonly TextLayout _closeLayout = new();
 
+    /// <summary>Real seconds between two looks at the network: asking the machine is not free.</summary>
+    private const double NetworkLookSeconds = 1.0;
+
+    private double _networkLookedAt = double.NegativeInfinity;
+    private bool _bannersLoad = true;
+
     public AdLayer(TextPainter text) => _text = text;
 
     public static bool IsUp(IAdService ads) => ads.Overlay.Kind != AdOverlayKind.None;
@@ -60,12 +66,13 @@ internal sealed partial class AdLayer
         return true;
     }
 
-    public void Draw(IAdService ads, UiSystem ui, BannerLayout layout, int width, int height, double realTime)
+    public void Draw(IAdService ads, INetworkReachability network, UiSystem ui, BannerLayout layout, int width, int height, double realTime)
     {
         float s = ui.Scale;
+        bool bannersLoad = BannersLoad(network, realTime);
         for (int slot = 0; slot < BannerSlots.Count; slot++)
         {
-            if (!ads.IsBannerVisible(slot)) continue;
+            if (!bannersLoad || !ads.IsBannerVisible(slot)) continue;
             var r = BannerSlots.Slot(slot, layout, ui.CanvasWidth, ui.CanvasHeight);
             Banner(UiRenderer.Pixels(r, s), s, realTime);
         }
@@ -81,6 +88,20 @@ internal sealed partial class AdLayer
                 FullAd(overlay, ui, width, height, realTime);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A banner needs the network to load: without it the slot stays empty, whatever the game asked
+    /// for, and fills again once the network is back (as "Play offline" or --offline show).
+    /// </summary>
+    private bool BannersLoad(INetworkReachability network, double realTime)
+    {
+        if (realTime - _networkLookedAt >= NetworkLookSeconds || realTime < _networkLookedAt)
+        {
+            _networkLookedAt = realTime;
+            _bannersLoad = network.IsReachable;
+        }
+        return _bannersLoad;
     }
 
     /// <summary>The close button's centre and radius in window pixels.</summary>

@@ -72,8 +72,10 @@ public static class GameplaySceneBuilder
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
         var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
         var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
+        SpinPanelBuilder.Build(panelsCanvas, complete);
         panelsCanvas.AddChild(covers.BoardingWait);
         var messages = MessagePanelsBuilder.Build(scene);
+        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(100, 620, 76));
 
         selection.levels = levelRoots;
         selection.PlayerPos = contents.Select(c => c.VehiclesStart).ToArray();

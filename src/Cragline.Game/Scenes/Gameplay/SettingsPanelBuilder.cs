@@ -6,7 +6,7 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The in-level settings: music and sound volume, the three control schemes (the one in use is
-/// lit), and done. The sliders start where the level's volumes start.
+/// lit), "Play offline", and done. The sliders start where the level's volumes start.
 /// </summary>
 internal static class SettingsPanelBuilder
 {
@@ -14,24 +14,24 @@ internal static class SettingsPanelBuilder
 
     public static SettingsPanel Build(SceneObject canvas, Gameplay_Cragline level)
     {
-        var (scrim, card) = PanelWidgets.Modal(canvas, "SettingPanel", "SETTINGS", Width, 500, "settings");
+        var (scrim, card) = PanelWidgets.Modal(canvas, "SettingPanel", "SETTINGS", Width, 570, "settings");
 
         var music = VolumeRow(card, "Music", "MUSIC", 112, level.musicVolume, level.SetVolume);
         var sound = VolumeRow(card, "Sound", "SOUND", 190, level.SfxVolume, level.SetSfx);
 
         Ui.Text(card, "ControlsCaption", "CONTROLS", Box.Top(262, Width - 80, 36), Style.BodySize, Style.TextMuted);
-        var buttons = Ui.Button(card, "Buttons", "BUTTONS", Box.At(0.5f, 0, -200, 306, 180, 64), Style.Secondary, level.ButtonsControls);
-        var tilt = Ui.Button(card, "Tilt", "TILT", Box.At(0.5f, 0, 0, 306, 180, 64), Style.Secondary, level.TiltControls);
-        var wheel = Ui.Button(card, "Wheel", "WHEEL", Box.At(0.5f, 0, 200, 306, 180, 64), Style.Secondary, level.SteeringControls);
-        card.AddComponent(new ControlSchemeHighlight
-        {
-            Buttons = buttons.Owner.GetComponent<Image>()!, Tilt = tilt.Owner.GetComponent<Image>()!, Wheel = wheel.Owner.GetComponent<Image>()!,
-            On = Style.Orange, Off = Style.TealLight,
-        });
+        var buttons = Ui.Button(card, "Buttons", "BUTTONS", Box.At(0.5f, 0, -200, 306, 180, 64), Style.Choice, level.ButtonsControls);
+        var tilt = Ui.Button(card, "Tilt", "TILT", Box.At(0.5f, 0, 0, 306, 180, 64), Style.Choice, level.TiltControls);
+        var wheel = Ui.Button(card, "Wheel", "WHEEL", Box.At(0.5f, 0, 200, 306, 180, 64), Style.Choice, level.SteeringControls);
+        card.AddComponent(new ControlSchemeHighlight { Highlights = [Chosen(buttons), Chosen(tilt), Chosen(wheel)] });
 
-        Ui.Button(card, "Done", "DONE", Box.Top(402, 300, 76), Style.Primary, level.SettingSave);
+        PlayOfflineSwitchBuilder.Build(card, Box.Top(392, Width - 80, 64), Style.Text);
+        Ui.Button(card, "Done", "DONE", Box.Top(472, 300, 76), Style.Primary, level.SettingSave);
         return new SettingsPanel(scrim, music, sound);
     }
+
+    /// <summary>The same gold frame the menu's settings put round a choice.</summary>
+    private static SceneObject Chosen(Button button) => Ui.Highlight(button.Owner, "Chosen", Box.Fill(-5));
 
     private static Slider VolumeRow(SceneObject card, string name, string caption, float y, float start, Action<float> onChange)
     {

@@ -5,9 +5,9 @@ using Cragline.Game.Flow;
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
-/// The settings (child 4): the sound switch, the master and music volumes, the driving controls
-/// and the graphics quality. The graphics detection itself sits on an object of its own that is
-/// always on, so it runs with every load of the menu.
+/// The settings (child 4): the sound switch, the master and music volumes, the driving controls,
+/// the graphics quality and "Play offline". The graphics detection itself sits on an object of
+/// its own that is always on, so it runs with every load of the menu.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -21,7 +21,7 @@ public static class SettingsPanelBuilder
         var menu = c.Menu;
         Widgets.Dim(panel);
         Wire.Word(Widgets.Header(panel, "SETTINGS"), menu, "cont");
-        var card = Widgets.Glass(panel, "Card", Box.Center(Widgets.FreeMiddle, 4, 760, 520));
+        var card = Widgets.Glass(panel, "Card", Box.Center(0, 4, 760, 520));
 
         Row(card, "SOUND", 22, 64);
         var on = Widgets.IconButton(card, "SoundOn", "sound_on", Box.TopLeft(ControlX, 22, 64, 64), Style.Secondary);
@@ -50,8 +50,10 @@ public static class SettingsPanelBuilder
 
         var note = Ui.Text(card, "Note",
             "Graphics start at the level that suits this machine's memory. The saved controls apply from the next level.",
-            Box.TopLeft(LabelX, 430, 700, 64), Style.SmallSize - 3, Style.TextMuted, TextAlign.Left);
+            Box.TopLeft(LabelX, 430, 400, 72), Style.SmallSize - 3, Style.TextMuted, TextAlign.Left);
         note.Wrap = true;
+        // Down here, clear of the connectivity popup that it brings up under the top banner.
+        PlayOfflineSwitchBuilder.Build(card, Box.TopLeft(ControlX + ControlWidth - 280, 434, 280, 64), Style.Sand);
     }
 
     private static void Row(SceneObject card, string caption, float y, float height) =>
@@ -66,8 +68,7 @@ public static class SettingsPanelBuilder
         var highlights = new SceneObject[choices.Length];
         for (int i = 0; i < choices.Length; i++)
         {
-            var look = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.SmallSize);
-            var button = Ui.Button(row, choices[i].Name, choices[i].Caption, Box.TopLeft(i * (width + 12), 0, width, 64), look);
+            var button = Ui.Button(row, choices[i].Name, choices[i].Caption, Box.TopLeft(i * (width + 12), 0, width, 64), Style.Choice);
             Wire.Call(button, choices[i].Pick);
             highlights[i] = Widgets.Highlight(button.Owner, "Chosen", Box.Fill(-5));
         }

@@ -9,12 +9,6 @@ public static class Widgets
 {
     public const float IconShare = 0.58f;
 
-    /// <summary>
-    /// Offset from the screen's centre of the middle of the space left of the rectangle banner
-    /// (slot 2, the right 316 units of the screen at mid height): content centred here never meets it.
-    /// </summary>
-    public const float FreeMiddle = -154f;
-
     /// <summary>A see-through card over the 3D view.</summary>
     public static SceneObject Glass(SceneObject parent, string name, Box box)
     {
@@ -104,14 +98,8 @@ public static class Widgets
     }
 
     /// <summary>A gold frame around a choice; hidden until the choice is made.</summary>
-    public static SceneObject Highlight(SceneObject parent, string name, Box box, float corner = Style.ButtonCorner + 4)
-    {
-        var obj = parent.CreateChild(name);
-        box.ApplyTo(obj.AddComponent(new UiRect { BlocksPointer = false }));
-        obj.AddComponent(new Image { Color = ColorRgba.Clear, CornerRadius = corner, BorderColor = Style.Gold, BorderWidth = 5f });
-        obj.SetActive(false);
-        return obj;
-    }
+    public static SceneObject Highlight(SceneObject parent, string name, Box box, float corner = Style.ButtonCorner + 4) =>
+        Ui.Highlight(parent, name, box, corner);
 
     public static Slider Slider(SceneObject parent, string name, Box box, float value)
     {
