@@ -84,7 +84,7 @@ public static class GameplaySceneBuilder
         selection.ThirdPerson = onFoot.Character;
         selection.SpawnVehicles = row.Spawn;
 
-        level.pausePanel = pause;
+        level.pausePanel = pause.Panel;
         level.SettingPanel = settings.Panel;
         level.levelCompletePanel = complete.Panel;
         level.levelFailPanel = fail.Panel;
@@ -140,7 +140,7 @@ public static class GameplaySceneBuilder
         timer.levelTime = hud.Time;
         timer.levelNo = hud.LevelNumber;
         clock.Timer = timer.Owner;
-        clock.Holds = [pause, settings.Panel];
+        clock.Holds = [pause.Panel, settings.Panel];
         // Parking ends the level: its cut-scene (child 0 of the zone, or the last level's finale) stops the clock.
         var parkingScenes = parkings.Select(p => p.GetChild(0)).Where(c => c.GetComponent<CutScenePlayer>() is not null);
         clock.Endings = [complete.Panel, fail.Panel, .. parkingScenes, finale];
@@ -166,7 +166,11 @@ public static class GameplaySceneBuilder
         walker.Jeep_4 = row.Vehicles[3];
         walker.Jeep_5 = row.Vehicles[4];
 
-        controller.AddComponent(new LevelKeys { Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
+        controller.AddComponent(new LevelKeys
+        {
+            Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Over = [pause.QuitQuestion, settings.Controls, settings.Display],
+        });
         controller.AddComponent(new PauseOnFocusLoss { Level = level });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });

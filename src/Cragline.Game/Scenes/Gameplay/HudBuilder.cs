@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Level;
+using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -41,8 +42,8 @@ internal static class HudBuilder
         hint.AddComponent(new DevicePrompt
         {
             Text = keys,
-            Keyboard = "WASD or arrows to drive, Space to brake, R back to the road, Esc to pause",
-            Gamepad = "Left stick steers, RT gas, LT back, A brake, Y back to the road, Start pause",
+            Keyboard = "{Drive} to drive, {Handbrake} to brake, {Reset} back to the road, {Pause} to pause",
+            Gamepad = "{Steer} steers, {Accelerate} gas, {BrakeReverse} back, {Handbrake} brake, {Reset} back to the road, {Pause} pause",
         });
         hint.AddComponent(new TimedHide { Seconds = 7f });
 

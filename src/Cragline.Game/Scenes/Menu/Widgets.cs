@@ -19,6 +19,16 @@ public static class Widgets
         return card;
     }
 
+    /// <summary>A card that hides what lies under it: a screen opened over another screen.</summary>
+    public static SceneObject Sheet(SceneObject parent, string name, Box box)
+    {
+        var card = Ui.Panel(parent, name, box, Style.TealDeep.WithAlpha(250), Style.CardCorner);
+        var image = card.GetComponent<Image>()!;
+        image.BorderColor = Style.TealLight;
+        image.BorderWidth = Style.BorderWidth;
+        return card;
+    }
+
     /// <summary>A full-screen dimming that also keeps presses off what lies beneath.</summary>
     public static SceneObject Scrim(SceneObject parent, string name = "Scrim") =>
         Ui.Panel(parent, name, Box.Fill(), Style.Scrim);
