@@ -1,3 +1,4 @@
+using Cragline.Desktop.Hosting;
 using Cragline.Engine.Platform;
 
 namespace Cragline.Desktop.Cli;
@@ -22,4 +23,10 @@ internal sealed record HostOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public int? Autoplay { get; init; }
+
+    /// <summary>Who drives under <see cref="Autoplay"/>: "autopilot" (reads the route) or "novice" (only the screen).</summary>
+    public string Driver { get; init; } = AutoplayRequest.Autopilot;
+
+    /// <summary>The parked vehicle (1 to 5) the autoplay's driver boards.</summary>
+    public int Vehicle { get; init; } = 1;
 }

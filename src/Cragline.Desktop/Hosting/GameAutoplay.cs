@@ -4,7 +4,8 @@ using Cragline.Game.Autopilot;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene.
+/// <c>--autoplay N</c>: the game's autopilot (or, with <c>--driver novice</c>, the novice) plays level N
+/// in the level mode from the boot scene, in the vehicle <c>--vehicle</c> names.
 /// When it is done it prints its one-line summary; the exit code is 0 only when the
 /// level-complete panel came up.
 /// </summary>
@@ -21,14 +22,19 @@ internal sealed class GameAutoplay : IAutoplay
     }
 
     /// <summary>The hook's factory; a level outside 1 to 5 is a usage error.</summary>
-    public static IAutoplay Create(Runtime runtime, int level, TextWriter output, TextWriter errors)
+    public static IAutoplay Create(Runtime runtime, AutoplayRequest request, TextWriter output, TextWriter errors)
     {
-        if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
+        if (request.Level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
-            errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
+            errors.WriteLine($"cragline: --autoplay: there is no level {request.Level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level)), output);
+        var options = new AutopilotOptions(request.Level)
+        {
+            Vehicle = Math.Clamp(request.Vehicle, 1, 5),
+            Driver = request.Driver == AutoplayRequest.Novice ? AutopilotDriver.Novice : AutopilotDriver.Autopilot,
+        };
+        return new GameAutoplay(new AutopilotPlayer(runtime, options), output);
     }
 
     public bool IsFinished => _player is null || _player.IsFinished;
