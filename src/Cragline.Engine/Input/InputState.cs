@@ -122,6 +122,20 @@ public sealed partial class InputState
     /// <summary>The "Fire1" button: whatever the player bound it to (F or the right bumper at first).</summary>
     public bool Fire1Pressed => WasPressed(InputAction.Fire1);
 
+    /// <summary>The horn: whatever the player bound it to (H or pressing the left stick in at first).</summary>
+    public bool HornPressed => WasPressed(InputAction.Horn);
+
+    /// <summary>Whether the named button ("Fire1", "Horn") went down this frame; unknown names never do.</summary>
+    public bool GetButtonDown(string name) => name switch
+    {
+        Fire1 => Fire1Pressed,
+        Horn => HornPressed,
+        _ => false,
+    };
+
+    public const string Fire1 = "Fire1";
+    public const string Horn = "Horn";
+
     public void EndFrame()
     {
         Array.Clear(_pressed);

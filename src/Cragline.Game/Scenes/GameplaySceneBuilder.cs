@@ -172,6 +172,7 @@ public static class GameplaySceneBuilder
             Over = [pause.QuitQuestion, settings.Controls, settings.Display],
         });
         controller.AddComponent(new PauseOnFocusLoss { Level = level });
+        controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });
         hud.CanvasMain.AddComponent(new TimeWarning { Timer = timer, TimeText = hud.Time, Beep = audio.Beep, Level = level, Normal = Style.Text, Warning = Style.Warning });

@@ -1,15 +1,17 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Audio;
 using Cragline.Game.Flow;
 using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
-/// The settings (child 4): the sound switch, the master and music volumes, the driving controls,
-/// the graphics quality, "Play offline", and the doors to the controls and display screens (drawn
-/// over the settings, each closed again whenever the settings open). The graphics detection itself
-/// sits on an object of its own that is always on, so it runs with every load of the menu.
+/// The settings (child 4): the sound switch, the master, music and effects volumes, the driving
+/// controls, the graphics quality, "Play offline", and the doors to the controls and display
+/// screens (drawn over the settings, each closed again whenever the settings open). The graphics
+/// detection itself sits on an object of its own that is always on, so it runs with every load of
+/// the menu.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -35,9 +37,17 @@ public static class SettingsPanelBuilder
 
         Row(card, "MASTER VOLUME", 84, 44);
         var master = Widgets.Slider(card, "MasterVolume", Box.TopLeft(ControlX, 90, ControlWidth, 32), 1f);
+        card.AddComponent(new VolumeSliders { Master = master });
+        // Music and effects share a row: the music slider, then the effects caption and slider.
         Row(card, "MUSIC", 136, 44);
-        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 142, ControlWidth, 32), MenuSoundsBuilder.MusicVolume);
-        card.AddComponent(new VolumeSliders { Master = master, Music = music, MusicSource = c.Sounds.Music });
+        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 142, 180, 32), 1f);
+        Ui.Text(card, "EFFECTS", "EFFECTS", Box.TopLeft(ControlX + 192, 136, 104, 44), Style.SmallSize, Style.Sand, TextAlign.Left);
+        var effects = Widgets.Slider(card, "EffectsVolume", Box.TopLeft(ControlX + 300, 142, ControlWidth - 300, 32), 1f);
+        // On the sounds, which are always on, so both volumes start full with the menu, not with the panel.
+        c.Sounds.Music.Owner.Parent!.AddComponent(new AudioSettingsManager
+        {
+            musicSource = c.Sounds.Music, sfxSource = c.Sounds.Effects, musicSlider = music, sfxSlider = effects,
+        });
 
         Row(card, "DRIVING CONTROLS", 190, 56);
         var controls = Choices(card, "Controls", 190,
