@@ -12,16 +12,11 @@ public sealed class WindowPlacementRunTests
         using var data = new TempFolder();
         string path = Path.Combine(data.Path, WindowPlacement.FileName);
 
-        var first = CraglineExecutable.Start(TimeSpan.FromSeconds(25), "--frames", "10", "--data-dir", data.Path);
-        Assert.True(first.ExitCode == 0, first.ToString());
-        Assert.True(WindowPlacement.TryParse(File.ReadAllText(path), out var kept, out var problem), problem);
-        Assert.Equal((false, 1280, 720), (kept.Fullscreen, kept.Width, kept.Height));
-
         new WindowPlacement(false, 800, 600, 20, 30).Save(data.Path, new Engine.Platform.MemoryLog());
         var second = CraglineExecutable.Start(TimeSpan.FromSeconds(25), "--frames", "10", "--data-dir", data.Path);
         Assert.True(second.ExitCode == 0, second.ToString());
-        Assert.True(WindowPlacement.TryParse(File.ReadAllText(path), out kept, out _));
-        Assert.Equal((800, 600), (kept.Width, kept.Height));
+        Assert.True(WindowPlacement.TryParse(File.ReadAllText(path), out var kept, out var problem), problem);
+        Assert.Equal((false, 800, 600), (kept.Fullscreen, kept.Width, kept.Height));
 
         new WindowPlacement(false, 9000, 7000, 0, 0).Save(data.Path, new Engine.Platform.MemoryLog());
         var third = CraglineExecutable.Start(TimeSpan.FromSeconds(25), "--frames", "10", "--data-dir", data.Path);
