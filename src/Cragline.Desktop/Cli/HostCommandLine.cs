@@ -68,17 +68,24 @@ internal sealed class HostCommandLine
         HelpName = "N",
     };
 
+    private readonly Option<int?> _mode = new("--mode")
+    {
+        Description = "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).",
+        HelpName = "1|2",
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay,
+            _benchFrames, _quality, _width, _height, _autoplay, _mode,
         };
         Positive(_frames);
         Positive(_benchFrames);
         Positive(_autoplay);
         Range(_quality, 0, 3);
+        Range(_mode, 1, 2);
         Range(_width, 320, 16384);
         Range(_height, 200, 16384);
         _at.Validators.Add(r =>
@@ -118,6 +125,7 @@ internal sealed class HostCommandLine
             Width = result.GetValue(_width),
             Height = result.GetValue(_height),
             Autoplay = result.GetValue(_autoplay),
+            Mode = result.GetValue(_mode) ?? 1,
         };
         return new Outcome(options, [], result);
     }
@@ -152,6 +160,8 @@ internal sealed class HostCommandLine
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
         }
+        if (Has(_mode) && !Has(_autoplay))
+            command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
     }

@@ -22,4 +22,7 @@ internal sealed record HostOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public int? Autoplay { get; init; }
+
+    /// <summary>The mode --autoplay plays: 1 the level mode, 2 the free ride.</summary>
+    public int Mode { get; init; } = 1;
 }

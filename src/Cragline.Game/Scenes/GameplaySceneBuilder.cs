@@ -70,6 +70,7 @@ public static class GameplaySceneBuilder
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
+        var freeRide = FreeRideMenuBuilder.Build(controller, hud.TopBar, pause, settings.Panel, audio.BGMusic, covers.Loading);
         var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
         var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
         SpinPanelBuilder.Build(panelsCanvas, complete);
@@ -166,8 +167,8 @@ public static class GameplaySceneBuilder
         walker.Jeep_4 = row.Vehicles[3];
         walker.Jeep_5 = row.Vehicles[4];
 
-        controller.AddComponent(new LevelKeys { Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
-        controller.AddComponent(new PauseOnFocusLoss { Level = level });
+        controller.AddComponent(new LevelKeys { Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
+        controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });
         hud.CanvasMain.AddComponent(new TimeWarning { Timer = timer, TimeText = hud.Time, Beep = audio.Beep, Level = level, Normal = Style.Text, Warning = Style.Warning });
