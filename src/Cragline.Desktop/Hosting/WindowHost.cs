@@ -57,6 +57,7 @@ internal sealed partial class WindowHost : IDisposable
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
         {
+            if (_session.Stop.Requested) return _session.Stop.ExitCode;
             bool shotDue = Frame(measuring: false);
             frames++;
             if (shotDue) return _autoplay is { IsFinished: true } ? _autoplay.ExitCode : ExitCodes.Ok;

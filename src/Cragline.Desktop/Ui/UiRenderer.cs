@@ -123,8 +123,7 @@ internal sealed partial class UiRenderer
             layout = new TextLayout();
             _layouts.Add(label, layout);
         }
-        float px = MathF.Max(1f, label.FontSize * s);
-        _text.Layout(layout, text, px, box.Width, label.Wrap);
+        _text.Layout(layout, text, label.FontSize * s, box.Width, label.Wrap, label.ShrinkToFit);
         _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
     }
 }

@@ -30,6 +30,7 @@ public sealed class Runtime
     public Audio.AudioSystem Audio { get; }
     public Input.InputState Input { get; } = new();
     public Rendering.QualitySettings Quality { get; } = new();
+    public WindowDisplay Display { get; } = new();
     public Tweens.TweenKit Tweens { get; } = new();
     public Ui.UiSystem Ui { get; }
     public Vehicles.VehicleKit Vehicles { get; } = new();

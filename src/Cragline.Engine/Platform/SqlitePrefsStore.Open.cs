@@ -18,7 +18,7 @@ public sealed partial class SqlitePrefsStore
     internal static string FreshStartMessage(string keptAs) =>
         $"Progress could not be loaded. A fresh save was started; the old file was kept as {keptAs}.";
 
-    internal const string UnreadableMessage = "Progress could not be read; the save file was left as it is.";
+    public const string UnreadableMessage = "Progress could not be read; the save file was left as it is.";
 
     /// <summary>
     /// Reads the saves in <paramref name="dataFolder"/> without changing anything there: no folder or
@@ -134,8 +134,8 @@ public sealed partial class SqlitePrefsStore
             if (options.InspectOnly)
             {
                 // Whether the game could save here: take the write lock and let it go, writing nothing.
-                Exec(db, "BEGIN IMMEDIATE");
-                RollBack(db);
+                // Another copy holding it is no reason to doubt the folder.
+                if (TryBeginWrite(db)) RollBack(db);
                 connection.Dispose();
                 return null;
             }
@@ -215,7 +215,7 @@ public sealed partial class SqlitePrefsStore
             }
             catch (SqliteException e)
             {
-                _log.Warning($"{FilePath} cannot be read this way either: {e.Message}");
+                _log.Info($"{FilePath} cannot be read this way either: {e.Message}");
             }
         }
     }

@@ -70,7 +70,7 @@ public static class GameplaySceneBuilder
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
-        var freeRide = FreeRideMenuBuilder.Build(controller, hud.TopBar, pause, settings.Panel, audio.BGMusic, covers.Loading);
+        var freeRide = FreeRideMenuBuilder.Build(controller, hud.TopBar, pause.Panel, settings.Panel, audio.BGMusic, covers.Loading);
         var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
         var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
         SpinPanelBuilder.Build(panelsCanvas, complete);
@@ -85,7 +85,7 @@ public static class GameplaySceneBuilder
         selection.ThirdPerson = onFoot.Character;
         selection.SpawnVehicles = row.Spawn;
 
-        level.pausePanel = pause;
+        level.pausePanel = pause.Panel;
         level.SettingPanel = settings.Panel;
         level.levelCompletePanel = complete.Panel;
         level.levelFailPanel = fail.Panel;
@@ -141,7 +141,7 @@ public static class GameplaySceneBuilder
         timer.levelTime = hud.Time;
         timer.levelNo = hud.LevelNumber;
         clock.Timer = timer.Owner;
-        clock.Holds = [pause, settings.Panel];
+        clock.Holds = [pause.Panel, settings.Panel];
         // Parking ends the level: its cut-scene (child 0 of the zone, or the last level's finale) stops the clock.
         var parkingScenes = parkings.Select(p => p.GetChild(0)).Where(c => c.GetComponent<CutScenePlayer>() is not null);
         clock.Endings = [complete.Panel, fail.Panel, .. parkingScenes, finale];
@@ -167,8 +167,13 @@ public static class GameplaySceneBuilder
         walker.Jeep_4 = row.Vehicles[3];
         walker.Jeep_5 = row.Vehicles[4];
 
-        controller.AddComponent(new LevelKeys { Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
+        controller.AddComponent(new LevelKeys
+        {
+            Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Over = [pause.QuitQuestion, settings.Controls, settings.Display],
+        });
         controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });
+        controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });
         hud.CanvasMain.AddComponent(new TimeWarning { Timer = timer, TimeText = hud.Time, Beep = audio.Beep, Level = level, Normal = Style.Text, Warning = Style.Warning });

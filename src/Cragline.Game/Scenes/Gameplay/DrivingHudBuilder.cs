@@ -4,6 +4,7 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Level;
+using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -44,7 +45,7 @@ internal static class DrivingHudBuilder
             .Owner.Find("Text")!.GetComponent<Label>()!.FontSize = Style.BodySize + 4;
         var key = Ui.Text(offer, "Key", "", Box.Top(70, 400, 32), Style.SmallSize, Style.Sand);
         key.Shadow = true;
-        offer.AddComponent(new DevicePrompt { Text = key, Keyboard = "or press R", Gamepad = "or press Y" });
+        offer.AddComponent(new DevicePrompt { Text = key, Keyboard = "or press {Reset}" });
     }
 
     /// <summary>A dark round plate behind the wheel; it goes with the wheel when the buttons are chosen.</summary>

@@ -42,6 +42,7 @@ internal static class LevelContentBuilder
                 new Vector3(GateWidth + 1f, 5f, 3f));
             Props.BuildCheckpointGate(gate, GateWidth);
         }
+        CheckpointArchBuilder.Build(root, checkpoints, layout.Checkpoints, layout.CheckpointYaws, GateWidth, new Vector3(GateWidth + 1f, 5f, 3f));
 
         var cacti = root.CreateChild("Cacti");
         for (int i = 0; i < layout.Cacti.Length; i++) Cactus(cacti, i, layout.Cacti[i], layout.Number * 100 + i);
@@ -67,6 +68,7 @@ internal static class LevelContentBuilder
         }
 
         var parking = Parking(root, layout, road, stage, cues);
+        LevelLifeBuilder.Build(root, layout, road);
 
         var vehiclesStart = Marker(root, "VehiclesStart", layout.VehiclesStart, layout.VehiclesYaw);
         var characterStart = Marker(root, "CharacterStart", layout.CharacterStart, layout.CharacterYaw);

@@ -19,6 +19,16 @@ public static class Widgets
         return card;
     }
 
+    /// <summary>A card that hides what lies under it: a screen opened over another screen.</summary>
+    public static SceneObject Sheet(SceneObject parent, string name, Box box)
+    {
+        var card = Ui.Panel(parent, name, box, Style.TealDeep.WithAlpha(250), Style.CardCorner);
+        var image = card.GetComponent<Image>()!;
+        image.BorderColor = Style.TealLight;
+        image.BorderWidth = Style.BorderWidth;
+        return card;
+    }
+
     /// <summary>A full-screen dimming that also keeps presses off what lies beneath.</summary>
     public static SceneObject Scrim(SceneObject parent, string name = "Scrim") =>
         Ui.Panel(parent, name, Box.Fill(), Style.Scrim);
@@ -94,7 +104,10 @@ public static class Widgets
         image.BorderColor = Style.Dune;
         image.BorderWidth = Style.BorderWidth;
         Ui.Icon(badge, "Icon", "coin", Box.At(0, 0.5f, 12, 0, 44, 44), Style.Gold);
-        return Ui.Text(badge, "Coins", "0$", Box.At(1, 0.5f, -16, 0, 130, 48), Style.HeadingSize - 4, Style.TextOnSand, TextAlign.Right);
+        var coins = Ui.Text(badge, "Coins", "0$", Box.At(1, 0.5f, -16, 0, 124, 48), Style.HeadingSize - 4, Style.TextOnSand, TextAlign.Right);
+        // Any balance, ten digits or a negative one from a damaged save, stays clear of the coin icon.
+        coins.ShrinkToFit = true;
+        return coins;
     }
 
     /// <summary>A gold frame around a choice; hidden until the choice is made.</summary>
