@@ -61,6 +61,9 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _autoplay = NumberOption.Whole(
         "--autoplay", 1, 5, "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.");
 
+    private readonly Option<int?> _mode = NumberOption.Whole(
+        "--mode", 1, 2, "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).", "1|2");
+
     private readonly Option<string?> _driver = new("--driver")
     {
         Description = "Who drives under --autoplay: autopilot (the default; it reads the route) or novice (only what the screen shows, digital keys, a quarter-second reaction).",
@@ -76,7 +79,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay, _driver, _vehicle,
+            _benchFrames, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -109,7 +112,9 @@ internal sealed class HostCommandLine
             Quality = result.GetValue(_quality),
             Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
+            SizeGiven = result.GetValue(_width) is not null || result.GetValue(_height) is not null,
             Autoplay = result.GetValue(_autoplay),
+            Mode = result.GetValue(_mode) ?? 1,
             Driver = result.GetValue(_driver) ?? AutoplayRequest.Autopilot,
             Vehicle = result.GetValue(_vehicle) ?? 1,
         };
@@ -172,6 +177,8 @@ internal sealed class HostCommandLine
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
         }
+        if (Has(_mode) && !Has(_autoplay))
+            command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
     }

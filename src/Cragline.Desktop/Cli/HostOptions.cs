@@ -22,7 +22,13 @@ internal sealed record HostOptions
     public int? Quality { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>True when --width or --height was given: the window the player left last time is not used then.</summary>
+    public bool SizeGiven { get; init; }
     public int? Autoplay { get; init; }
+
+    /// <summary>The mode --autoplay plays: 1 the level mode, 2 the free ride.</summary>
+    public int Mode { get; init; } = 1;
 
     /// <summary>Who drives under <see cref="Autoplay"/>: "autopilot" (reads the route) or "novice" (only the screen).</summary>
     public string Driver { get; init; } = AutoplayRequest.Autopilot;
