@@ -11,6 +11,9 @@ internal sealed class TextLayout
     public float MaxWidth;
     public bool Wrap;
     public int LineCount;
+
+    /// <summary>The text has Arabic or Devanagari in it: it is shaped and drawn from a texture instead.</summary>
+    public bool NeedsShaping;
     public int[] Starts = new int[4];
     public int[] Ends = new int[4];
     public float[] Widths = new float[4];
@@ -25,6 +28,7 @@ internal sealed class TextLayout
         MaxWidth = maxWidth;
         Wrap = wrap;
         LineCount = 0;
+        NeedsShaping = Shaping.TextScripts.NeedsShaping(text);
     }
 
     public void AddLine(int start, int end, float width)

@@ -16,4 +16,7 @@ public sealed class Label : Component
 
     /// <summary>A soft dark shadow under the text, for text over 3D.</summary>
     public bool Shadow { get; set; }
+
+    /// <summary>A rounded box drawn behind the text and fitted to it; transparent (none) unless set.</summary>
+    public ColorRgba Backdrop { get; set; }
 }

@@ -15,6 +15,9 @@ public static class PrefsKeys
     public const string Controls = "Controls";
     public const string Control = "control";
 
+    /// <summary>1 when the player has switched the briefing subtitles off; anything else shows them.</summary>
+    public const string SubtitlesOff = "subtitlesOff";
+
     /// <summary>Read by the menu and a spinner; the game itself never writes them.</summary>
     public const string Sound = "sound";
     public const string LevelNo = "LevelNo";

@@ -15,6 +15,8 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         "CanvasMain/Hud/TopBar/Pause", "CanvasMain/Hud/TopBar/Settings", "CanvasMain/Hud/TopBar/LevelBadge",
         "CanvasMain/Hud/TopBar/TimeBadge", "CanvasMain/Hud/TopBar/CoinBadge", "CanvasMain/Hud/TopBar/DriveHint",
         "CanvasMain/VehicleComponents/ChangeControl", "CanvasMain/VehicleComponents/Dashboard",
+        // The band a briefing's subtitle takes while it is spoken.
+        "Subtitles/Line",
     ];
 
     private static readonly string[] s_controls =
@@ -33,6 +35,8 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         StartLevel(1);
         SkipOpening();
         Board(1);
+        // This scene's level speaks no briefing (no profile was made), so show the subtitle's band by hand.
+        Find("Subtitles/Line").SetActive(true);
         Runtime.Ui.SetScreenSize(width, height);
         Runtime.Ui.Layout();
 

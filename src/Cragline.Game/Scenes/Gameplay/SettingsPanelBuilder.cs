@@ -14,7 +14,7 @@ internal static class SettingsPanelBuilder
 
     public static SettingsPanel Build(SceneObject canvas, Gameplay_Cragline level)
     {
-        var (scrim, card) = PanelWidgets.Modal(canvas, "SettingPanel", "SETTINGS", Width, 500, "settings");
+        var (scrim, card) = PanelWidgets.Modal(canvas, "SettingPanel", "SETTINGS", Width, 530, "settings");
 
         var music = VolumeRow(card, "Music", "MUSIC", 112, level.musicVolume, level.SetVolume);
         var sound = VolumeRow(card, "Sound", "SOUND", 190, level.SfxVolume, level.SetSfx);
@@ -29,8 +29,20 @@ internal static class SettingsPanelBuilder
             On = Style.Orange, Off = Style.TealLight,
         });
 
-        Ui.Button(card, "Done", "DONE", Box.Top(402, 300, 76), Style.Primary, level.SettingSave);
+        Subtitles(card);
+
+        Ui.Button(card, "Done", "DONE", Box.Top(444, 300, 70), Style.Primary, level.SettingSave);
         return new SettingsPanel(scrim, music, sound);
+    }
+
+    private static void Subtitles(SceneObject card)
+    {
+        var row = Ui.Group(card, "Subtitles", Box.Top(378, Width - 80, 52));
+        Ui.Text(row, "Caption", "Subtitles", Box.At(0, 0.5f, 0, 0, 200, 44), Style.BodySize, Style.Text, TextAlign.Left);
+        var look = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.SmallSize);
+        var button = Ui.Button(row, "Switch", SubtitlesSwitch.OnText, Box.At(1, 0.5f, -10, 0, 140, 52), look);
+        var view = button.Owner.AddComponent(new SubtitlesSwitch { State = button.Owner.Find("Text")!.GetComponent<Label>()! });
+        button.OnClick(view.Toggle);
     }
 
     private static Slider VolumeRow(SceneObject card, string name, string caption, float y, float start, Action<float> onChange)

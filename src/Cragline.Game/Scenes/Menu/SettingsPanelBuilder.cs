@@ -30,6 +30,7 @@ public static class SettingsPanelBuilder
         Wire.Word(off, menu, "soundoff");
         var state = Ui.Text(card, "SoundState", "ON", Box.TopLeft(ControlX + 80, 22, 120, 64), Style.BodySize, Style.Text, TextAlign.Left);
         card.AddComponent(new SoundSwitchView { OnButton = on, OffButton = off, State = state });
+        Subtitles(card);
 
         Row(card, "MASTER VOLUME", 104, 48);
         var master = Widgets.Slider(card, "MasterVolume", Box.TopLeft(ControlX, 112, ControlWidth, 32), 1f);
@@ -52,6 +53,16 @@ public static class SettingsPanelBuilder
             "Graphics start at the level that suits this machine's memory. The saved controls apply from the next level.",
             Box.TopLeft(LabelX, 430, 700, 64), Style.SmallSize - 3, Style.TextMuted, TextAlign.Left);
         note.Wrap = true;
+    }
+
+    /// <summary>The subtitles switch, at the far end of the sound row.</summary>
+    private static void Subtitles(SceneObject card)
+    {
+        Ui.Text(card, "SubtitlesCaption", "Subtitles", Box.TopLeft(470, 22, 130, 64), Style.SmallSize, Style.Sand, TextAlign.Right);
+        var look = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.SmallSize);
+        var button = Ui.Button(card, "Subtitles", SubtitlesSwitch.OnText, Box.TopLeft(612, 22, 112, 64), look);
+        var view = button.Owner.AddComponent(new SubtitlesSwitch { State = button.Owner.Find("Text")!.GetComponent<Label>()! });
+        Wire.Call(button, view.Toggle);
     }
 
     private static void Row(SceneObject card, string caption, float y, float height) =>
