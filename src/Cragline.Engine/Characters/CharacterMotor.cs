@@ -7,8 +7,8 @@ using Cragline.Engine.Vehicles;
 namespace Cragline.Engine.Characters;
 
 /// <summary>
-/// The on-foot character: walks on the ground with the keys (WASD or arrows, Shift runs), the
-/// left stick (left bumper runs) or the on-screen pad, relative to <see cref="View"/> (the camera)
+/// The on-foot character: walks on the ground with the player's walk and run bindings (at first
+/// WASD or arrows with Shift to run, or the left stick with the left bumper) or the on-screen pad, relative to <see cref="View"/> (the camera)
 /// when one is set. It turns to face where it goes, keeps to the ground height and is stopped by
 /// solid boxes. It carries a kinematic body and a collider so trigger zones (the boarding zones)
 /// see it arrive; it moves in the physics steps, before the triggers are checked.
@@ -89,8 +89,10 @@ public sealed partial class CharacterMotor : Behaviour
     private Vector3 WishDirection(out bool run)
     {
         var input = Input;
-        var move = new Vector2(input.Horizontal, input.Vertical) + ScriptedMove;
-        run = ScriptedRun || input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) || input.IsHeld(PadButton.LeftBumper);
+        var move = new Vector2(
+            input.Amount(InputAction.WalkRight) - input.Amount(InputAction.WalkLeft),
+            input.Amount(InputAction.WalkForward) - input.Amount(InputAction.WalkBack)) + ScriptedMove;
+        run = ScriptedRun || input.IsHeld(InputAction.Run);
         if (Controls is { } pad)
         {
             move += pad.Direction;

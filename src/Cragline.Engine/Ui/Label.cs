@@ -17,6 +17,12 @@ public sealed class Label : Component
     /// <summary>A soft dark shadow under the text, for text over 3D.</summary>
     public bool Shadow { get; set; }
 
+    /// <summary>
+    /// One line wider than its box is drawn smaller until it fits (a coin balance of any length),
+    /// though never below the smallest readable size.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>A rounded box drawn behind the text and fitted to it; transparent (none) unless set.</summary>
     public ColorRgba Backdrop { get; set; }
 }

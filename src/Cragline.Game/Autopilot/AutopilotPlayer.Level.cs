@@ -30,6 +30,7 @@ public sealed partial class AutopilotPlayer
     private int _levelFrames;
     private double _phaseStart;
     private bool _skipPressed;
+    private bool _walkerSeen;
 
     private void LevelFrame(Scene scene)
     {
@@ -55,6 +56,7 @@ public sealed partial class AutopilotPlayer
         _levelStartTime = _runtime.Clock.Time;
         _levelFrames = 0;
         _skipPressed = false;
+        _walkerSeen = false;
         _drive = null;
         _car = null;
         _walker = null;
@@ -105,7 +107,9 @@ public sealed partial class AutopilotPlayer
     {
         var resources = ResourcesProject.Instance;
         var walker = Walker();
-        if (IsUp(resources?.LoadingWait) || walker is null)
+        // The character goes when boarding starts; before it has shown at all (it follows the end of
+        // the cut-scene by a hundredth of a second, more than a frame at 120 Hz) there is nothing to walk yet.
+        if (IsUp(resources?.LoadingWait) || (walker is null && _walkerSeen))
         {
             _keys.ReleaseAll();
             SetPhase(AutopilotPhase.Boarding);
@@ -116,6 +120,12 @@ public sealed partial class AutopilotPlayer
             GiveUp($"the character never reached the boarding zone of vehicle {Options.Vehicle}");
             return;
         }
+        if (walker is null)
+        {
+            _keys.ReleaseAll();
+            return;
+        }
+        _walkerSeen = true;
         if (BoardingZone() is not { } zone)
         {
             GiveUp($"no boarding zone tagged Jeep_{Options.Vehicle} in the level");

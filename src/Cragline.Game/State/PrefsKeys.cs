@@ -18,6 +18,9 @@ public static class PrefsKeys
     /// <summary>1 when the player has switched the briefing subtitles off; anything else shows them.</summary>
     public const string SubtitlesOff = "subtitlesOff";
 
+    /// <summary>The player's keys and pad buttons, one line of text (see <see cref="SavedBindings"/>).</summary>
+    public const string KeyBindings = "KeyBindings";
+
     /// <summary>Read by the menu and a spinner; the game itself never writes them.</summary>
     public const string Sound = "sound";
     public const string LevelNo = "LevelNo";

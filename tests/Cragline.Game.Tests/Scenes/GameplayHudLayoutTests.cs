@@ -6,7 +6,7 @@ namespace Cragline.Game.Tests.Scenes;
 /// <summary>
 /// The driving HUD laid out at common window sizes: its pieces keep apart from each other, from
 /// the vehicle package's controls and from the ad banners the host draws across the top and
-/// bottom middle (640 by 80 canvas units, 8 in from the edge).
+/// bottom middle (where the scene's banner layout puts them).
 /// </summary>
 public sealed class GameplayHudLayoutTests : GameplaySceneTest
 {
@@ -41,10 +41,13 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         Runtime.Ui.Layout();
 
         float w = Runtime.Ui.CanvasWidth, h = Runtime.Ui.CanvasHeight;
-        var banners = new[] { new RectF((w - 640) / 2, 8, 640, 80), new RectF((w - 640) / 2, h - 88, 640, 80) };
+        var banners = new[] { BannerSlots.Slot(0, Scene.Banners, w, h), BannerSlots.Slot(1, Scene.Banners, w, h) };
         var hud = s_hud.Select(p => (p, Rect(p))).ToList();
         var controls = s_controls.Select(p => (p, Rect(p))).ToList();
         var faults = new List<string>();
+        // The road is the middle of the view: banners keep to a thin strip along the top and bottom.
+        foreach (var b in banners)
+            if (b.Height > 56 || (b.Y > 6 && b.Bottom < h - 6)) faults.Add($"a banner at {b} reaches into the road");
         for (int i = 0; i < hud.Count; i++)
         {
             var (path, r) = hud[i];
@@ -55,6 +58,33 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
                 if (Overlap(r, b)) faults.Add($"{path} sits under a banner");
         }
         Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Tilt_steers_from_the_road_in_view_but_not_from_the_hud_over_it()
+    {
+        StartLevel(1);
+        SkipOpening();
+        Board(1);
+        Runtime.Vehicles.setControlMode(Engine.Vehicles.ControlMode.Tilt);
+        var input = Get<Engine.Vehicles.DrivingInput>("GameController");
+        float s = Runtime.Ui.Scale;
+
+        Point(new System.Numerics.Vector2(Runtime.Ui.CanvasWidth * 0.8f, Runtime.Ui.CanvasHeight * 0.45f) * s);
+        Assert.True(input.Steer > 0.5f, "the pointer over the road did not steer");
+
+        var clock = Rect("CanvasMain/Hud/TopBar/TimeBadge");
+        Point(new System.Numerics.Vector2(clock.CenterX, clock.CenterY) * s);
+        Assert.Equal(0f, input.Steer);
+    }
+
+    /// <summary>Moves the pointer in to a window point (from a little beside it) and gives the tilt a moment.</summary>
+    private void Point(System.Numerics.Vector2 at)
+    {
+        Runtime.Input.SetPointer(at - new System.Numerics.Vector2(12, 0), false);
+        Driver.Frame();
+        Runtime.Input.SetPointer(at, false);
+        RunFor(0.6);
     }
 
     private RectF Rect(string path)

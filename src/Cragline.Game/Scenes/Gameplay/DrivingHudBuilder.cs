@@ -4,6 +4,7 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Level;
+using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -30,8 +31,21 @@ internal static class DrivingHudBuilder
         var swap = Ui.Button(group, "ChangeControl", "SWAP CONTROLS", Box.TopRight(HudBuilder.Margin, 160, 200, 52), Style.Secondary, level.ChangeControl);
         swap.Owner.Find("Text")!.GetComponent<Label>()!.FontSize = Style.SmallSize + 2;
 
+        RecoverOffer(group);
         var guide = Guide(group, drivingView, guideArrow, checkpoints, parkings);
         return new DrivingHud(group, controls.Root, steeringBg, dashboard, guide);
+    }
+
+    /// <summary>"Back on the road", in the middle of the view, while the vehicle is going nowhere.</summary>
+    private static void RecoverOffer(SceneObject group)
+    {
+        var offer = Ui.Group(group, "RecoverOffer", Box.Center(0, -150, 400, 104)).Hidden();
+        var watch = group.AddComponent(new RecoverOffer { Offer = offer });
+        Ui.Button(offer, "Recover", "BACK ON THE ROAD", Box.Top(0, 400, 64), Style.Primary, watch.Recover)
+            .Owner.Find("Text")!.GetComponent<Label>()!.FontSize = Style.BodySize + 4;
+        var key = Ui.Text(offer, "Key", "", Box.Top(70, 400, 32), Style.SmallSize, Style.Sand);
+        key.Shadow = true;
+        offer.AddComponent(new DevicePrompt { Text = key, Keyboard = "or press {Reset}" });
     }
 
     /// <summary>A dark round plate behind the wheel; it goes with the wheel when the buttons are chosen.</summary>

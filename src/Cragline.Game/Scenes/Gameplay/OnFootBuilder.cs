@@ -6,6 +6,7 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
+using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Content.Models;
 using Cragline.Game.Scenes.World;
 
@@ -48,7 +49,7 @@ internal static class OnFootBuilder
         var hint = Ui.Panel(hud, "Hint", Box.Bottom(104, 560, 78), Style.Scrim, Style.CardCorner);
         Ui.Text(hint, "Text", "Walk into a glowing ring to board", Box.Top(8, 540, 36), Style.BodySize, Style.Text);
         var keys = Ui.Text(hint, "Keys", "", Box.Top(44, 540, 28), Style.SmallSize, Style.Sand);
-        hint.AddComponent(new DevicePrompt { Text = keys, Keyboard = "WASD or arrows to walk, Shift to run", Gamepad = "Left stick to walk, LB to run" });
+        hint.AddComponent(new DevicePrompt { Text = keys, Keyboard = "{Walk} to walk, {Run} to run" });
         hint.AddComponent(new TimedHide { Seconds = 12f });
 
         return new OnFoot(group, character, cowboy, walk.Root, control, outfits);
