@@ -93,6 +93,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _meshes.Dispose();
+        _particles.Dispose();
         _textures.Dispose();
         // The material's own map must be the default texture again before it is freed with it.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
@@ -120,13 +121,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Collect(scene, position, preset);
 
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(RenderSpace.ToCamera(position, forward, up, fov));
+        var view = RenderSpace.ToCamera(position, forward, up, fov);
+        Raylib.BeginMode3D(view);
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
         Submit(preset);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
-        _particles.Draw();
+        _particles.Draw(view);
         if (settings.Rain) _rain.Draw(position, dt);
         Raylib.EndMode3D();
     }

@@ -30,7 +30,7 @@ internal static class OnFootBuilder
         var cowboy = Dress(character, outfits);
 
         character.AddComponent(new Rigidbody { IsKinematic = true });
-        character.AddComponent(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(0.6f, 1.8f, 0.6f) });
+        var body = character.AddComponent(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(0.6f, 1.8f, 0.6f) });
         var motor = character.AddComponent(new CharacterMotor { WalkSpeed = 4f, RunSpeed = 7.5f });
         var control = character.AddComponent(new ThirdPersonCollisionControl { Cowboy = cowboy });
 
@@ -41,6 +41,7 @@ internal static class OnFootBuilder
             Target = character.Transform, AlignWithTarget = false, Distance = 5.5f, Height = 2.6f, LookHeight = 1.5f, Stiffness = 6f,
         });
         cameraObject.AddComponent(new PlaceBehind { Follow = follow });
+        cameraObject.AddComponent(new CameraKeptClear { Follow = follow, Own = body });
         motor.View = cameraObject.Transform;
 
         var hud = group.CreateChild("WalkHud");
