@@ -28,6 +28,7 @@ internal static class HostLauncher
             return ExitCodes.Failed;
         }
 
+        stop.BeforeForcedExit = session.Prefs.Dispose;
         using (session)
         {
             try
