@@ -46,6 +46,12 @@ internal sealed class HostCommandLine
         HelpName = "N",
     };
 
+    private readonly Option<bool> _benchLevel = new("--bench-level")
+    {
+        Description = "With --autoplay N: time every frame of the whole level, then as many empty frames, and print the median, "
+            + "99th percentile and worst frame (with what was happening then) as one JSON line.",
+    };
+
     private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", HelpName = "0..3" };
 
     private readonly Option<int> _width = new("--width")
@@ -73,7 +79,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay,
+            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay,
         };
         Positive(_frames);
         Positive(_benchFrames);
@@ -114,6 +120,7 @@ internal sealed class HostCommandLine
             ScreenshotAt = result.GetValue(_at),
             PrintSaves = result.GetValue(_printSaves),
             BenchFrames = result.GetValue(_benchFrames),
+            BenchLevel = result.GetValue(_benchLevel),
             Quality = result.GetValue(_quality),
             Width = result.GetValue(_width),
             Height = result.GetValue(_height),
@@ -151,9 +158,16 @@ internal sealed class HostCommandLine
         {
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
+            if (Has(_benchLevel)) command.AddError("--bench-level measures drawn frames; drop --headless.");
         }
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
+        if (Has(_benchLevel))
+        {
+            if (!Has(_autoplay)) command.AddError("--bench-level plays a level under the autopilot: add --autoplay N.");
+            if (Has(_benchFrames)) command.AddError("--bench-level and --bench-frames are two benchmarks; choose one.");
+            if (Has(_screenshot)) command.AddError("--bench-level and --screenshot cannot be used together.");
+        }
     }
 
     private static void Positive(Option<int?> option) =>

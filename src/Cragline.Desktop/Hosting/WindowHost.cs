@@ -39,6 +39,7 @@ internal sealed partial class WindowHost : IDisposable
     private int _appliedFrameRate = int.MinValue;
     private string? _captureTo;
     private long _tickAllocated;
+    private double _firstFrameSeconds = double.NaN;
 
     public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output)
     {
@@ -53,6 +54,7 @@ internal sealed partial class WindowHost : IDisposable
     public int Run()
     {
         Open();
+        if (_options.BenchLevel) return RunLevelBench();
         if (_options.BenchFrames is int bench) return RunBench(bench);
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
@@ -154,7 +156,14 @@ internal sealed partial class WindowHost : IDisposable
             _session.Log.Info($"Screenshot saved to {path}");
         }
         Raylib.EndDrawing();
+        if (double.IsNaN(_firstFrameSeconds)) _firstFrameSeconds = SecondsSinceStart();
         return shotDue;
+    }
+
+    private static double SecondsSinceStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private void HandleWindowKeys()
