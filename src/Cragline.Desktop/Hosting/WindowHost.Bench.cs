@@ -31,6 +31,7 @@ internal sealed partial class WindowHost
         for (int i = 0; i < BenchWarmupFrames && !Raylib.WindowShouldClose(); i++) Frame(measuring: true);
         var game = new FrameTimes(frames);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = ProcessorTime();
         _tickAllocated = 0;
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
@@ -39,10 +40,11 @@ internal sealed partial class WindowHost
             game.Add(start, Stopwatch.GetTimestamp());
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        double cpuMs = (ProcessorTime() - cpuBefore).TotalMilliseconds / Math.Max(1, game.Count);
         var stats = _scene!.Stats;
         var floor = TimeFloor(frames);
         _output.WriteLine(BenchJson(game, floor, allocated, _tickAllocated, stats, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-            Runtime.Quality.Level, _firstFrameSeconds));
+            Runtime.Quality.Level, _firstFrameSeconds, cpuMs));
         return ExitCodes.Ok;
     }
 
@@ -77,6 +79,12 @@ internal sealed partial class WindowHost
         return _autoplay?.ExitCode ?? ExitCodes.Usage;
     }
 
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
     private static FrameTimes TimeFloor(int frames)
     {
         var floor = new FrameTimes(frames);
@@ -95,7 +103,7 @@ internal sealed partial class WindowHost
     /// <param name="tickBytes">The part of it inside Runtime.Tick (engine and game); the rest is the host's.</param>
     /// <param name="stats">What the last measured frame drew.</param>
     internal static string BenchJson(FrameTimes game, FrameTimes floor, long allocatedBytes, long tickBytes, RenderStats stats,
-        int width, int height, int quality, double firstFrameSeconds)
+        int width, int height, int quality, double firstFrameSeconds, double cpuMsPerFrame)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
@@ -109,6 +117,8 @@ internal sealed partial class WindowHost
             w.WriteNumber("game_p99_ms", Math.Round(game.P99, 3));
             w.WriteNumber("floor_median_ms", Math.Round(floor.Median, 3));
             w.WriteNumber("floor_p99_ms", Math.Round(floor.P99, 3));
+            // Every thread of the process (the renderer's workers too): steadier than wall time on a busy machine.
+            w.WriteNumber("cpu_ms_per_frame", Math.Round(cpuMsPerFrame, 3));
             w.WriteNumber("first_frame_s", Math.Round(firstFrameSeconds, 3));
             long frames = Math.Max(1, game.Count);
             w.WriteNumber("allocated_bytes_per_frame", allocatedBytes / frames);
