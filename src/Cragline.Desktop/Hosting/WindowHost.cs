@@ -41,8 +41,12 @@ internal sealed partial class WindowHost : IDisposable
     private long _tickAllocated;
     private double _firstFrameSeconds = double.NaN;
 
-    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output)
+    private readonly Task<GameFont.FontAtlas?>? _preparedFont;
+
+    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output,
+        Task<GameFont.FontAtlas?>? preparedFont = null)
     {
+        _preparedFont = preparedFont;
         _session = session;
         _options = options;
         _autoplay = autoplay;
@@ -54,6 +58,7 @@ internal sealed partial class WindowHost : IDisposable
     public int Run()
     {
         Open();
+        ShowBootScreen();
         if (_options.BenchLevel) return RunLevelBench();
         if (_options.BenchFrames is int bench) return RunBench(bench);
         int frames = 0;
@@ -102,13 +107,31 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         var log = _session.Log;
-        _font = GameFont.Load(log);
+        _font = GameFont.Load(log, _preparedFont);
         var text = new TextPainter(_font);
         _scene = new SceneRenderer();
         _ui = new UiRenderer(text, new IconPainter(_font, log));
         _adLayer = new AdLayer(text);
         _toast = new ToastLayer(text);
         _audio = AudioBackend.Start(log, Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    /// <summary>
+    /// The boot screen as soon as the window is up, before the first tick builds the menu behind it:
+    /// the player sees the game at once instead of a blank window.
+    /// </summary>
+    private void ShowBootScreen()
+    {
+        var runtime = Runtime;
+        runtime.Ui.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Ui.Layout();
+        var scene = runtime.Scenes.ActiveScene;
+        _snapshot.Collect(scene);
+        Raylib.BeginDrawing();
+        _scene!.Draw(_snapshot, runtime.Quality.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0);
+        _ui!.Draw(runtime.Ui, scene, 0);
+        Raylib.EndDrawing();
+        _firstFrameSeconds = SecondsSinceStart();
     }
 
     /// <summary>One frame; true when it was the frame of the --screenshot (already saved).</summary>

@@ -52,6 +52,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             // Dust of the last scene does not drift into the next one.
             _scene = snapshot.Scene;
             _particles.Clear();
+            // On the frame of the load, behind its cover, rather than as each mesh first comes into view.
+            if (_scene is not null) _meshes.BeginScene(_scene, _frame);
         }
         _particles.Step(snapshot.Particles, dt, _frame);
         _renderers = snapshot.Renderers;
