@@ -42,11 +42,13 @@ internal sealed partial class WindowHost : IDisposable
     private double _firstFrameSeconds = double.NaN;
 
     private readonly Task<GameFont.FontAtlas?>? _preparedFont;
+    private QualityFit? _fit;
 
     public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output,
         Task<GameFont.FontAtlas?>? preparedFont = null)
     {
         _preparedFont = preparedFont;
+        _fit = QualityFit.Load(session.DataFolder, session.Log);
         _session = session;
         _options = options;
         _autoplay = autoplay;
@@ -59,6 +61,7 @@ internal sealed partial class WindowHost : IDisposable
     {
         Open();
         ShowBootScreen();
+        ApplyQualityFit();
         if (_options.BenchLevel) return RunLevelBench();
         if (_options.BenchFrames is int bench) return RunBench(bench);
         int frames = 0;
@@ -93,13 +96,17 @@ internal sealed partial class WindowHost : IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } why)
             throw new HostException($"No window can be opened: {why}. (--headless runs without one.)");
         var flags = ConfigFlags.ResizableWindow;
-        // Multisampling is chosen when the window opens; raylib cannot switch it later.
-        if (Runtime.Quality.Current.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        // Multisampling is chosen when the window opens; raylib cannot switch it later. Only on a
+        // driver measured before to be hardware: on a software one it doubles the frame.
+        if (Runtime.Quality.Current.Multisampling && _fit is { IsHardware: true }) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(_session.Log);
         Raylib.SetConfigFlags(flags);
         RaylibLog.Opening = true;
+        // Raylib names the graphics driver among its information lines while the window opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitWindow(_options.Width, _options.Height, CraglineGame.Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())
             throw new HostException("No window could be opened. (--headless runs without one.)");

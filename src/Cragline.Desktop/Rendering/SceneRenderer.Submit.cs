@@ -67,15 +67,19 @@ internal sealed unsafe partial class SceneRenderer
 
     private static readonly Comparison<DrawItem> s_drawOrder = DrawItem.CompareDrawOrder;
 
-    /// <summary>Opaque first, then detail while the triangle budget lasts, then see-through surfaces.</summary>
-    private void Submit(QualityPreset preset)
+    /// <summary>
+    /// Opaque first, then detail while the triangle budget lasts (the solid pass sorts the list);
+    /// then, in a second call, the see-through surfaces.
+    /// </summary>
+    private void Submit(QualityPreset preset, bool transparent)
     {
         var stats = Stats;
         var items = CollectionsMarshal.AsSpan(_items);
-        items.Sort(s_drawOrder);
+        if (!transparent) items.Sort(s_drawOrder);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            if (item.Transparent != transparent) continue;
             if (item.Renderer.IsDetail && stats.Triangles >= preset.TriangleBudget)
             {
                 stats.DetailOverBudget++;

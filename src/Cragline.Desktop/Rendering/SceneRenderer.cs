@@ -9,8 +9,8 @@ namespace Cragline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: sky, then the scene's meshes through the lit shader, particles and rain, seen by
-/// the drawing camera. Honours the quality preset: resolution scale (an offscreen target scaled
-/// up to the window), draw distance, detail distance and the triangle budget.
+/// the drawing camera. Honours the quality preset: draw distance, detail distance, the triangle
+/// budget and the sky's gradient.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -29,7 +29,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly RainPainter _rain = new();
     private readonly List<DrawItem> _items = new(1024);
     private Material _material;
-    private RenderTexture2D _target;
     private long _frame;
     private Scene? _scene;
 
@@ -65,28 +64,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             return;
         }
 
-        float scale = Math.Clamp(preset.ResolutionScale, 0.25f, 1f);
-        if (scale >= 0.999f)
-        {
-            DrawView(snapshot.Scene, camera, preset, width, height, time, dt);
-        }
-        else
-        {
-            int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
-            EnsureTarget(w, h);
-            Raylib.BeginTextureMode(_target);
-            DrawView(snapshot.Scene, camera, preset, w, h, time, dt);
-            Raylib.EndTextureMode();
-            // Render textures are stored upside down.
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
-                Vector2.Zero, 0, Color.White);
-        }
+        // Always at the window's size: on a software driver, drawing smaller and scaling up cost more
+        // than it saved (the scaling pass touches every pixel of the window anyway).
+        DrawView(snapshot.Scene, camera, preset, width, height, time, dt);
         DrawLetterbox(camera.Letterbox, width, height);
     }
 
     public void Dispose()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _meshes.Dispose();
         // Frees the material's maps and our shader with it.
         Raylib.UnloadMaterial(_material);
@@ -105,8 +90,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float far = Math.Max(near + 1f, camera.Far);
         float fov = Math.Clamp(camera.FieldOfView, 5f, 170f);
 
-        Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
+        // A starry sky is painted first, stars and all; any other goes in behind the land once it is drawn.
+        bool skyFirst = preset.SkyGradient && settings.Sky.Stars;
+        if (skyFirst)
+        {
+            Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+            _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
+        }
+        else
+        {
+            // The lowest step has no gradient at all: the horizon colour is the clear.
+            Raylib.ClearBackground(settings.Sky.Horizon.ToRaylib());
+        }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
         Collect(scene, position, preset);
@@ -115,20 +110,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.BeginMode3D(RenderSpace.ToCamera(position, forward, up, fov));
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
-        Submit(preset);
+        Submit(preset, transparent: false);
+        if (preset.SkyGradient && !skyFirst) SkyPainter.DrawBehind(settings.Sky, position, forward, right, up, fov, width, height, far);
+        Submit(preset, transparent: true);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         _particles.Draw();
         if (settings.Rain) _rain.Draw(position, dt);
         Raylib.EndMode3D();
-    }
-
-    private void EnsureTarget(int w, int h)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
     private static void DrawLetterbox(float amount, int width, int height)
