@@ -11,8 +11,9 @@ internal static class Program
         var outcome = new HostCommandLine().Parse(args);
         if (outcome.Options is { } options) return HostLauncher.Run(options, Console.Out, Console.Error);
         if (outcome.Errors.Count == 0) return outcome.Result.Invoke();
-        foreach (var error in outcome.Errors) Console.Error.WriteLine("cragline: " + error);
-        Console.Error.WriteLine("Try 'cragline --help'.");
+        // One line per mistake; only a word we do not know at all needs the list of options.
+        foreach (var error in outcome.Errors)
+            Console.Error.WriteLine("cragline: " + error + (error.StartsWith("Unrecognized", StringComparison.Ordinal) ? " (cragline --help lists the options)" : ""));
         return ExitCodes.Usage;
     }
 }

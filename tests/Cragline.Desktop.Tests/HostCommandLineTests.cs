@@ -42,7 +42,7 @@ public sealed class HostCommandLineTests
     [Theory]
     [InlineData("always, never, chance:P", "--ads", "sometimes")]
     [InlineData("from 0 to 1", "--ads", "chance:1.5")]
-    [InlineData("--quality must be from 0 to 3", "--quality", "4")]
+    [InlineData("--quality must be a whole number from 0 to 3", "--quality", "4")]
     [InlineData("--frames must be a whole number above 0", "--frames", "0")]
     [InlineData("--screenshot and --at go together", "--screenshot", "shot.png")]
     [InlineData("--screenshot and --at go together", "--at", "1")]
@@ -52,7 +52,7 @@ public sealed class HostCommandLineTests
     [InlineData("choose one", "--bench-level", "--autoplay", "1", "--bench-frames", "100")]
     [InlineData("--bench-level measures drawn frames", "--headless", "--bench-level", "--autoplay", "1")]
     [InlineData("--at must be a number of seconds", "--screenshot", "shot.png", "--at", "-1")]
-    [InlineData("--width must be from", "--width", "10")]
+    [InlineData("--width must be a whole number from 320", "--width", "10")]
     [InlineData("Unrecognized command or argument", "--fly")]
     public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
     {
@@ -60,6 +60,53 @@ public sealed class HostCommandLineTests
 
         Assert.Null(outcome.Options);
         Assert.Contains(outcome.Errors, e => e.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "abc")]
+    [InlineData("--autoplay", "6")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--frames", "1e3")]
+    [InlineData("--frames", "0x10")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--quality", "2.5")]
+    [InlineData("--width", "abc")]
+    [InlineData("--height", "99999999999")]
+    [InlineData("--bench-frames", "abc")]
+    [InlineData("--seed", "4294967296")]
+    [InlineData("--at", "abc", "--screenshot", "x.png")]
+    [InlineData("--at", "NaN", "--screenshot", "x.png")]
+    [InlineData("--at", "Infinity", "--screenshot", "x.png")]
+    public void A_number_that_does_not_read_or_is_out_of_range_gets_one_message_naming_it(string option, string value, params string[] rest)
+    {
+        var outcome = new HostCommandLine().Parse([option, value, .. rest]);
+
+        Assert.Null(outcome.Options);
+        var error = Assert.Single(outcome.Errors);
+        Assert.StartsWith(option + " must be ", error);
+        Assert.EndsWith($"not \"{value}\".", error);
+    }
+
+    [Theory]
+    [InlineData("", "not an empty one")]
+    [InlineData("  ", "not an empty one")]
+    [InlineData("--headless", "not the option \"--headless\"")]
+    public void A_data_folder_that_is_empty_or_another_option_is_refused(string value, string message)
+    {
+        var outcome = new HostCommandLine().Parse(["--data-dir", value, "--headless"]);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains(message, Assert.Single(outcome.Errors));
+    }
+
+    [Fact]
+    public void Negative_and_signed_numbers_read_where_they_are_allowed()
+    {
+        var options = new HostCommandLine().Parse(["--seed", "-5", "--frames", "+30", "--data-dir", "./-saves"]).Options;
+
+        Assert.NotNull(options);
+        Assert.Equal((-5, 30), (options.Seed, options.Frames));
+        Assert.Equal("./-saves", options.DataDir);
     }
 
     [Fact]

@@ -73,6 +73,11 @@ public sealed class HostPartsTests
         Assert.Null(notice.TakeNew(store));
         store.PlayerMessage = "Progress cannot be saved.";
         Assert.Equal("Progress cannot be saved.", notice.TakeNew(store));
+        // A lock that cleared and came back is told again.
+        store.PlayerMessage = null;
+        Assert.Null(notice.TakeNew(store));
+        store.PlayerMessage = "Progress cannot be saved.";
+        Assert.Equal("Progress cannot be saved.", notice.TakeNew(store));
     }
 
     private sealed class MessageStore : Engine.Platform.IPrefsStore

@@ -2,15 +2,17 @@ using System.Globalization;
 using Cragline.Engine.Platform;
 using Cragline.PrefsCrashWriter;
 
-// Usage: Cragline.PrefsCrashWriter <data folder> <first value>
-// Prints "open" once the store is open, then writes first, first+1, ... each to key
-// "k<value mod KeyCount>" and prints "ack <value>" after each SetInt has returned, until killed.
+// Child process for the save tests, run and killed by them.
+//   <data folder> <first value>: writes first, first+1, ... each to key "k<value mod KeyCount>"
+//     and prints "ack <value>" after each SetInt has returned, until killed.
+//   <data folder> complete-level | buy-vehicle | buy-character: one event of the game, then "done".
+//   <data folder> add-coins <count>: adds 1 coin count times, one reward a frame, then "done".
 // A store that does not open clean, or stops being durable, is reported on stdout and ends the run.
 const int KeyCount = 300;
 
-if (args.Length != 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var first))
+if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: Cragline.PrefsCrashWriter <data folder> <first value>");
+    Console.Error.WriteLine("usage: Cragline.PrefsCrashWriter <data folder> <first value> | complete-level | buy-vehicle | buy-character | add-coins <count>");
     return 64;
 }
 
@@ -22,6 +24,14 @@ if (store.PlayerMessage is not null || !store.IsDurable)
 }
 
 Console.WriteLine("open");
+if (GameEvents.TryRun(args[1], store, out var code)) return code;
+
+if (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var first))
+{
+    Console.Error.WriteLine($"unknown action {args[1]}");
+    return 64;
+}
+
 for (var value = first; value < int.MaxValue; value++)
 {
     store.SetInt("k" + (value % KeyCount).ToString(CultureInfo.InvariantCulture), value);

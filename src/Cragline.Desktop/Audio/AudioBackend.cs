@@ -115,14 +115,14 @@ internal sealed unsafe partial class AudioBackend : IDisposable
                     voice.Finished = true;
                 }
             }
-            if (voice.Playing) Follow(voice, source.Volume * master, source.Pitch, source.Loop);
+            if (voice.Playing) Follow(voice, source.HeardVolume * master, source.Pitch, source.Loop);
         }
 
         if (source.OneShotVersion != voice.OneShotVersion)
         {
             voice.OneShotVersion = source.OneShotVersion;
             if (listening && !source.Mute && source.PendingOneShot is { } shot)
-                PlayShot(shot, source.Volume * master, source.Pitch);
+                PlayShot(shot, source.HeardVolume * master, source.Pitch);
         }
     }
 

@@ -9,10 +9,15 @@ namespace Cragline.Desktop.Cli;
 /// <summary>The options of the <c>cragline</c> executable and their checks.</summary>
 internal sealed class HostCommandLine
 {
+    private const int MinWidth = 320;
+    private const int MinHeight = 200;
+    private const int MaxSide = 16384;
+
     private readonly Option<string?> _dataDir = new("--data-dir")
     {
         Description = "Folder for saves, log, analytics and screenshots (default: the per-user data folder).",
         HelpName = "DIR",
+        CustomParser = ParseDataDir,
     };
 
     private readonly Option<bool> _offline = new("--offline") { Description = "Start with the network treated as unreachable." };
@@ -24,11 +29,11 @@ internal sealed class HostCommandLine
         CustomParser = ParseAds,
     };
 
-    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N" };
+    private readonly Option<int?> _seed = NumberOption.Whole("--seed", int.MinValue, int.MaxValue, "Seed of the game's random numbers.");
 
     private readonly Option<bool> _headless = new("--headless") { Description = "No window: run the game with fixed 1/60 s frames." };
 
-    private readonly Option<int?> _frames = new("--frames") { Description = "Run this many frames, then exit.", HelpName = "N" };
+    private readonly Option<int?> _frames = NumberOption.Count("--frames", "Run this many frames, then exit.");
 
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
@@ -36,15 +41,12 @@ internal sealed class HostCommandLine
         HelpName = "PATH",
     };
 
-    private readonly Option<double?> _at = new("--at") { Description = "Game time of the --screenshot, in seconds.", HelpName = "SECONDS" };
+    private readonly Option<double?> _at = NumberOption.Seconds("--at", "Game time of the --screenshot, in seconds.");
 
     private readonly Option<bool> _printSaves = new("--print-saves") { Description = "Print the saved keys as JSON and exit." };
 
-    private readonly Option<int?> _benchFrames = new("--bench-frames")
-    {
-        Description = "Time N frames of the game, then N empty frames, and print the frame times as one JSON line.",
-        HelpName = "N",
-    };
+    private readonly Option<int?> _benchFrames = NumberOption.Count(
+        "--bench-frames", "Time N frames of the game, then N empty frames, and print the frame times as one JSON line.");
 
     private readonly Option<bool> _benchLevel = new("--bench-level")
     {
@@ -52,27 +54,17 @@ internal sealed class HostCommandLine
             + "99th percentile and worst frame (with what was happening then) as one JSON line.",
     };
 
-    private readonly Option<int?> _quality = new("--quality") { Description = "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", HelpName = "0..3" };
+    private readonly Option<int?> _quality = NumberOption.Whole(
+        "--quality", 0, 3, "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", "0..3");
 
-    private readonly Option<int> _width = new("--width")
-    {
-        Description = "Window width in pixels.",
-        HelpName = "PIXELS",
-        DefaultValueFactory = _ => HostOptions.DefaultWidth,
-    };
+    private readonly Option<int?> _width = NumberOption.Whole(
+        "--width", MinWidth, MaxSide, $"Window width in pixels (default {HostOptions.DefaultWidth}).", "PIXELS");
 
-    private readonly Option<int> _height = new("--height")
-    {
-        Description = "Window height in pixels.",
-        HelpName = "PIXELS",
-        DefaultValueFactory = _ => HostOptions.DefaultHeight,
-    };
+    private readonly Option<int?> _height = NumberOption.Whole(
+        "--height", MinHeight, MaxSide, $"Window height in pixels (default {HostOptions.DefaultHeight}).", "PIXELS");
 
-    private readonly Option<int?> _autoplay = new("--autoplay")
-    {
-        Description = "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.",
-        HelpName = "N",
-    };
+    private readonly Option<int?> _autoplay = NumberOption.Whole(
+        "--autoplay", 1, 5, "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.");
 
     public HostCommandLine()
     {
@@ -81,17 +73,6 @@ internal sealed class HostCommandLine
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
             _benchFrames, _benchLevel, _quality, _width, _height, _autoplay,
         };
-        Positive(_frames);
-        Positive(_benchFrames);
-        Positive(_autoplay);
-        Range(_quality, 0, 3);
-        Range(_width, 320, 16384);
-        Range(_height, 200, 16384);
-        _at.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<double?>() is double s && !(s >= 0 && double.IsFinite(s)))
-                r.AddError("--at must be a number of seconds, 0 or more.");
-        });
         Root.Validators.Add(CheckCombinations);
     }
 
@@ -122,8 +103,8 @@ internal sealed class HostCommandLine
             BenchFrames = result.GetValue(_benchFrames),
             BenchLevel = result.GetValue(_benchLevel),
             Quality = result.GetValue(_quality),
-            Width = result.GetValue(_width),
-            Height = result.GetValue(_height),
+            Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
+            Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
             Autoplay = result.GetValue(_autoplay),
         };
         return new Outcome(options, [], result);
@@ -148,6 +129,22 @@ internal sealed class HostCommandLine
         }
     }
 
+    /// <summary>
+    /// A folder name, not an empty one and not the next option taken for one (--data-dir --headless):
+    /// either would quietly put the saves somewhere the player did not mean.
+    /// </summary>
+    private static string? ParseDataDir(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (string.IsNullOrWhiteSpace(text))
+            result.AddError("--data-dir needs a folder name, not an empty one.");
+        else if (text.StartsWith('-'))
+            result.AddError($"--data-dir needs a folder name, not the option {NumberOption.Quote(text)} (for a folder whose name starts with -, write ./{text}).");
+        else
+            return text;
+        return null;
+    }
+
     private void CheckCombinations(CommandResult command)
     {
         bool Has(Option o) => command.GetResult(o) is { Implicit: false };
@@ -169,26 +166,4 @@ internal sealed class HostCommandLine
             if (Has(_screenshot)) command.AddError("--bench-level and --screenshot cannot be used together.");
         }
     }
-
-    private static void Positive(Option<int?> option) =>
-        option.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is int n && n <= 0)
-                r.AddError($"{option.Name} must be a whole number above 0, not {n.ToString(CultureInfo.InvariantCulture)}.");
-        });
-
-    private static void Range(Option<int?> option, int min, int max) =>
-        option.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int?>() is int n && (n < min || n > max))
-                r.AddError($"{option.Name} must be from {min} to {max}, not {n.ToString(CultureInfo.InvariantCulture)}.");
-        });
-
-    private static void Range(Option<int> option, int min, int max) =>
-        option.Validators.Add(r =>
-        {
-            int n = r.GetValueOrDefault<int>();
-            if (n < min || n > max)
-                r.AddError($"{option.Name} must be from {min} to {max}, not {n.ToString(CultureInfo.InvariantCulture)}.");
-        });
 }

@@ -12,22 +12,27 @@ namespace Cragline.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
-    private DesktopSession(string dataFolder, ConsoleFileLog log, SqlitePrefsStore prefs, Runtime runtime)
+    private DesktopSession(string dataFolder, ConsoleFileLog log, SqlitePrefsStore prefs, Runtime runtime, StopSignal stop)
     {
         DataFolder = dataFolder;
         Log = log;
         Prefs = prefs;
         Runtime = runtime;
+        Stop = stop;
     }
 
     public string DataFolder { get; }
     public ConsoleFileLog Log { get; }
     public SqlitePrefsStore Prefs { get; }
     public Runtime Runtime { get; }
+
+    /// <summary>Set by SIGTERM or Ctrl+C: the host ends the run at the next frame.</summary>
+    public StopSignal Stop { get; }
     public IAdService Ads => Runtime.Services.Ads;
     public IDevice Device => Runtime.Services.Device;
 
-    public static DesktopSession Open(HostOptions options, TextWriter? console = null)
+    /// <param name="stop">Listening before the saves open, so a stop during start-up is heard too; stays the caller's.</param>
+    public static DesktopSession Open(HostOptions options, StopSignal stop, TextWriter? console = null)
     {
         var folder = ResolveDataFolder(options.DataDir);
         Directory.CreateDirectory(folder);
@@ -47,7 +52,7 @@ internal sealed class DesktopSession : IDisposable
         // The menu picks a quality from the machine's memory on every visit; a level given on the
         // command line holds for the whole run instead.
         if (options.Quality is int level) runtime.Quality.Pin(level);
-        return new DesktopSession(folder, log, prefs, runtime);
+        return new DesktopSession(folder, log, prefs, runtime, stop);
     }
 
     public static string ResolveDataFolder(string? dataDir) =>

@@ -9,4 +9,10 @@ internal static class ExitCodes
 
     /// <summary>The command line was wrong.</summary>
     public const int Usage = 2;
+
+    /// <summary>Ended by Ctrl+C (SIGINT), after closing the saves.</summary>
+    public const int Interrupted = 130;
+
+    /// <summary>Ended by SIGTERM, after closing the saves.</summary>
+    public const int Terminated = 143;
 }

@@ -19,6 +19,7 @@ internal static class HeadlessHost
         {
             if (notice.TakeNew(session.Prefs) is { } message) output.WriteLine(message);
             if (session.Device.QuitRequested) return ExitCodes.Ok;
+            if (session.Stop.Requested) return session.Stop.ExitCode;
             autoplay?.BeforeFrame(runtime);
             runtime.Tick(FrameSeconds);
             if (autoplay is { IsFinished: true }) return autoplay.ExitCode;

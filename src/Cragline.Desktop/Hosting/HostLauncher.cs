@@ -21,14 +21,16 @@ internal static class HostLauncher
         if (!options.Headless) _ = Task.Run(() => Game.Audio.SoundBank.Shared);
         var font = options.Headless ? null : Ui.GameFont.PrepareAsync();
 
+        using var stop = StopSignal.Listen(errors);
         DesktopSession session;
         try
         {
-            session = DesktopSession.Open(options, errors);
+            session = DesktopSession.Open(options, stop, errors);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            errors.WriteLine($"cragline: the data folder cannot be used: {e.Message}");
+            var why = e is IOException { HResult: var code } && (code & 0xffff) is 28 or 112 or 39 ? "the disk is full" : e.Message;
+            errors.WriteLine($"cragline: the data folder cannot be used: {why}");
             return ExitCodes.Failed;
         }
 

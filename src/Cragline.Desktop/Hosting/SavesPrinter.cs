@@ -5,16 +5,32 @@ using Cragline.Engine.Platform;
 
 namespace Cragline.Desktop.Hosting;
 
-/// <summary><c>--print-saves</c>: every saved key as one JSON object, keys in ordinal order.</summary>
+/// <summary>
+/// <c>--print-saves</c>: every saved key as one JSON object, keys in ordinal order. Printing only
+/// looks: nothing in the data folder is created, written or moved aside, and the log goes to the
+/// console alone. It exits 1 when the saves cannot be read, or could not be saved to there.
+/// </summary>
 internal static class SavesPrinter
 {
     public static int Run(string dataFolder, TextWriter output, TextWriter errors)
     {
-        var log = new ConsoleFileLog(dataFolder, errors);
-        using var store = new SqlitePrefsStore(dataFolder, log);
-        if (store.PlayerMessage is { } message) errors.WriteLine(message);
+        if (File.Exists(dataFolder))
+        {
+            errors.WriteLine($"cragline: --print-saves: {dataFolder} is a file, not a data folder.");
+            return ExitCodes.Failed;
+        }
+
+        using var store = SqlitePrefsStore.Inspect(dataFolder, new ConsoleLog(errors));
+        if (store.PlayerMessage == SqlitePrefsStore.UnreadableMessage)
+        {
+            errors.WriteLine($"cragline: --print-saves: {store.PlayerMessage}");
+            return ExitCodes.Failed;
+        }
+
         output.WriteLine(ToJson(store.Snapshot()));
-        return ExitCodes.Ok;
+        if (store.PlayerMessage is not { } message) return ExitCodes.Ok;
+        errors.WriteLine($"cragline: --print-saves: the saves were read, but the game could not save to this folder: {message}");
+        return ExitCodes.Failed;
     }
 
     internal static string ToJson(IReadOnlyDictionary<string, object> values)
@@ -38,5 +54,17 @@ internal static class SavesPrinter
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Log lines for the console only: printing leaves no log file behind.</summary>
+    private sealed class ConsoleLog(TextWriter errors) : IDebugLog
+    {
+        public void Info(string text)
+        {
+        }
+
+        public void Warning(string text) => errors.WriteLine("[warn] " + text);
+
+        public void Error(string text) => errors.WriteLine("[error] " + text);
     }
 }

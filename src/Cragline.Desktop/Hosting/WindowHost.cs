@@ -67,6 +67,7 @@ internal sealed partial class WindowHost : IDisposable
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
         {
+            if (_session.Stop.Requested) return _session.Stop.ExitCode;
             bool shotDue = Frame(measuring: false);
             frames++;
             if (shotDue) return _autoplay is { IsFinished: true } ? _autoplay.ExitCode : ExitCodes.Ok;
@@ -176,7 +177,7 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
         _ui!.Draw(runtime.Ui, scene, clock.RealTime);
-        _adLayer.Draw(_session.Ads, runtime.Ui, width, height, clock.RealTime);
+        _adLayer.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
         _toast!.Draw(runtime.Ui, clock.RealTime);
         if (shotDue) SaveScreenshot(_options.ScreenshotPath!);
         if (_captureTo is { } path)

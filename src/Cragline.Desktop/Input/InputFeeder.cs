@@ -27,6 +27,8 @@ internal sealed class InputFeeder
         (GamepadButton.LeftFaceDown, PadButton.DPadDown),
         (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
         (GamepadButton.LeftFaceRight, PadButton.DPadRight),
+        (GamepadButton.LeftThumb, PadButton.LeftStick),
+        (GamepadButton.RightThumb, PadButton.RightStick),
     ];
 
     private readonly bool[] _keyDown = new bool[(int)Key.Count];
@@ -100,8 +102,10 @@ internal sealed class InputFeeder
                 if (Raylib.IsGamepadButtonDown(Pad, from)) _padDown[(int)to] = true;
                 if (Raylib.IsGamepadButtonPressed(Pad, from)) _padTapped[(int)to] = true;
             }
-        for (int b = 0; b < _padDown.Length; b++)
+        // Triggers and stick directions count as buttons too, but the input derives those from the axes.
+        foreach (var (_, button) in PadMap)
         {
+            int b = (int)button;
             bool down = _padDown[b];
             if (blocked && (down || _padTapped[b])) _padHidden[b] = true;
             if (_padHidden[b])

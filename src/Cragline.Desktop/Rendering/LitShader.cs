@@ -5,7 +5,8 @@ namespace Cragline.Desktop.Rendering;
 
 /// <summary>
 /// The game's one lit shader: a directional sun plus ambient light on per-vertex colour times the
-/// material tint, an emissive glow, and exponential distance fog, all lit at the vertices.
+/// material tint (and its texture, where it has one), an emissive glow, and exponential distance
+/// fog, all lit at the vertices.
 /// The material that draws with it owns it and frees it.
 /// </summary>
 internal sealed class LitShader
@@ -18,6 +19,7 @@ internal sealed class LitShader
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -33,8 +35,10 @@ internal sealed class LitShader
         out vec4 tint;
         out vec3 light;
         out float fog;
+        out vec2 texCoord;
         void main()
         {
+            texCoord = vertexTexCoord;
             vec3 worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 toView = viewPosition - worldPos;
@@ -60,18 +64,26 @@ internal sealed class LitShader
         in vec4 tint;
         in vec3 light;
         in float fog;
+        in vec2 texCoord;
+        uniform sampler2D texture0;
+        uniform float textured;
+        uniform vec4 texTransform;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 base = tint * colDiffuse;
+            // Only textured surfaces sample; scale in xy, offset in zw.
+            if (textured > 0.5) base *= texture(texture0, texCoord * texTransform.xy + texTransform.zw);
             finalColor = vec4(mix(base.rgb * light, fogColor, fog), base.a);
         }
         """;
 
-    private float _lastEmission = float.NaN, _lastUnlit = float.NaN, _lastTwoSided = float.NaN;
+    private float _lastEmission = float.NaN, _lastUnlit = float.NaN, _lastTwoSided = float.NaN, _lastTextured = float.NaN;
+    private Vector4 _lastTexTransform = new(float.NaN);
     private readonly int _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _viewPosition, _emission, _unlit, _twoSided, _exposure;
+    private readonly int _textured, _texTransform;
 
     public LitShader()
     {
@@ -88,6 +100,8 @@ internal sealed class LitShader
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _twoSided = Raylib.GetShaderLocation(Shader, "twoSided");
         _exposure = Raylib.GetShaderLocation(Shader, "exposure");
+        _textured = Raylib.GetShaderLocation(Shader, "textured");
+        _texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
     }
 
     public Shader Shader { get; }
@@ -112,6 +126,22 @@ internal sealed class LitShader
     {
         var peak = sunColor + ambient;
         return 1f / MathF.Max(1f, MathF.Max(peak.X, MathF.Max(peak.Y, peak.Z)));
+    }
+
+    /// <summary>Whether this draw samples its texture, and the texture's scale and offset; only changes go to the GPU.</summary>
+    public void SetTexture(bool textured, Vector2 scale, Vector2 offset)
+    {
+        float t = textured ? 1f : 0f;
+        if (t != _lastTextured)
+        {
+            _lastTextured = t;
+            Raylib.SetShaderValue(Shader, _textured, t, ShaderUniformDataType.Float);
+        }
+        if (!textured) return;
+        var transform = new Vector4(scale, offset.X, offset.Y);
+        if (transform == _lastTexTransform) return;
+        _lastTexTransform = transform;
+        Raylib.SetShaderValue(Shader, _texTransform, transform, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per-draw values; only changes go to the GPU, most props share one surface.</summary>

@@ -122,6 +122,12 @@ internal sealed unsafe class MeshCache : IDisposable
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
+        if (data.TexCoords is { } uvs)
+        {
+            mesh.AllocTexCoords();
+            var tex = mesh.TexCoordsAs<Vector2>();
+            for (int i = 0; i < vertices; i++) tex[i] = i < uvs.Length ? uvs[i] : Vector2.Zero;
+        }
         var pos = mesh.VerticesAs<Vector3>();
         var nrm = mesh.NormalsAs<Vector3>();
         var col = mesh.ColorsAs<Color>();

@@ -5,11 +5,20 @@ using Raylib_cs;
 
 namespace Cragline.Desktop.Rendering;
 
-/// <summary>Simulates every effect of the scene host-side and draws its particles as small cubes.</summary>
-internal sealed class ParticleRenderer
+/// <summary>
+/// Simulates every effect of the scene host-side and draws its particles as soft round puffs:
+/// one small radial-falloff sprite, turned to face the camera, tinted and faded per particle.
+/// </summary>
+internal sealed class ParticleRenderer : IDisposable
 {
+    private const int SpritePixels = 64;
+
+    // A puff looks about as big as the cube it replaces when its sprite is this much wider.
+    private const float SpriteScale = 1.7f;
+
     private readonly Dictionary<ParticleEffect, ParticlePool> _pools = new();
     private readonly List<ParticleEffect> _gone = new();
+    private Texture2D _sprite;
     private uint _seed = 1;
 
     public int LiveParticles { get; private set; }
@@ -38,10 +47,11 @@ internal sealed class ParticleRenderer
         _gone.Clear();
     }
 
-    /// <summary>Inside the 3D pass, after the opaque world.</summary>
-    public void Draw()
+    /// <summary>Inside the 3D pass, after the opaque world, seen by <paramref name="camera"/>.</summary>
+    public void Draw(Camera3D camera)
     {
         int live = 0;
+        if (_pools.Count > 0 && _sprite.Id == 0) _sprite = MakeSprite();
         Rlgl.DisableDepthMask();
         foreach (var pool in _pools.Values)
         {
@@ -50,7 +60,7 @@ internal sealed class ParticleRenderer
             for (int i = 0; i < pool.Count; i++)
             {
                 pool.Get(i, effect.Size, out var position, out float size, out float fade);
-                Raylib.DrawCube(RenderSpace.ToRender(position), size, size, size, Palette.WithAlpha(color, fade));
+                Raylib.DrawBillboard(camera, _sprite, RenderSpace.ToRender(position), size * SpriteScale, Palette.WithAlpha(color, fade));
             }
             live += pool.Count;
         }
@@ -60,4 +70,32 @@ internal sealed class ParticleRenderer
     }
 
     public void Clear() => _pools.Clear();
+
+    public void Dispose()
+    {
+        if (_sprite.Id != 0) Raylib.UnloadTexture(_sprite);
+        _sprite = default;
+    }
+
+    /// <summary>White, fully opaque in the middle and fading smoothly to nothing at the rim.</summary>
+    private static Texture2D MakeSprite()
+    {
+        var image = Raylib.GenImageColor(SpritePixels, SpritePixels, new Color(255, 255, 255, 0));
+        float half = SpritePixels * 0.5f;
+        for (int y = 0; y < SpritePixels; y++)
+        {
+            for (int x = 0; x < SpritePixels; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(half, half)) / half;
+                float t = Math.Clamp(1f - d, 0f, 1f);
+                float alpha = t * t * (3f - 2f * t);
+                Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(alpha * 255f)));
+            }
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
 }

@@ -96,6 +96,7 @@ internal sealed unsafe partial class SceneRenderer
         var r = item.Renderer;
         var material = r.Material;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        BindTexture(material);
         if (item.Mesh is { } data)
         {
             var gpu = _meshes.Get(data, _frame);
@@ -127,5 +128,21 @@ internal sealed unsafe partial class SceneRenderer
         _shader.SetSurface(material.Emission, material.Unlit, r.Shape == PrimitiveShape.Plane);
         Raylib.DrawMesh(mesh, _material, RenderSpace.PrimitiveModel(local, item.World));
         return mesh.TriangleCount;
+    }
+
+    /// <summary>The material's texture on the albedo map, or the plain white one that leaves colours alone.</summary>
+    private void BindTexture(Engine.Rendering.Material material)
+    {
+        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        if (material.Texture is { } texture)
+        {
+            albedo.Texture = _textures.Get(texture, _frame);
+            _shader.SetTexture(true, material.TextureScale, material.TextureOffset);
+        }
+        else
+        {
+            albedo.Texture = _white;
+            _shader.SetTexture(false, default, default);
+        }
     }
 }

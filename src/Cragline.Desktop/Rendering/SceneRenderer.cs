@@ -23,12 +23,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private List<MeshRenderer> _renderers = new();
     private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures = new();
     private readonly Frustum _frustum = new();
     private readonly SkyPainter _sky = new();
     private readonly ParticleRenderer _particles = new();
     private readonly RainPainter _rain = new();
     private readonly List<DrawItem> _items = new(1024);
     private Material _material;
+    private readonly Texture2D _white;
     private long _frame;
     private Scene? _scene;
 
@@ -36,6 +38,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public RenderStats Stats { get; private set; }
@@ -45,7 +48,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Draw(SceneSnapshot snapshot, QualityPreset preset, int width, int height, double time, float dt)
     {
         _frame++;
-        if (_frame % 300 == 0) _meshes.Sweep(_frame);
+        if (_frame % 300 == 0)
+        {
+            _meshes.Sweep(_frame);
+            _textures.Sweep(_frame);
+        }
         if (!ReferenceEquals(snapshot.Scene, _scene))
         {
             // Dust of the last scene does not drift into the next one.
@@ -73,6 +80,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _particles.Dispose();
+        _textures.Dispose();
+        // The material's own map must be the default texture again before it is freed with it.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         // Frees the material's maps and our shader with it.
         Raylib.UnloadMaterial(_material);
     }
@@ -107,7 +118,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Collect(scene, position, preset);
 
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(RenderSpace.ToCamera(position, forward, up, fov));
+        var view = RenderSpace.ToCamera(position, forward, up, fov);
+        Raylib.BeginMode3D(view);
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
         Submit(preset, transparent: false);
@@ -115,7 +127,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Submit(preset, transparent: true);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
-        _particles.Draw();
+        _particles.Draw(view);
         if (settings.Rain) _rain.Draw(position, dt);
         Raylib.EndMode3D();
     }

@@ -34,6 +34,12 @@ internal sealed partial class AdLayer
     private readonly TextLayout _countLayout = new();
     private readonly TextLayout _closeLayout = new();
 
+    /// <summary>Real seconds between two looks at the network: asking the machine is not free.</summary>
+    private const double NetworkLookSeconds = 1.0;
+
+    private double _networkLookedAt = double.NegativeInfinity;
+    private bool _bannersLoad = true;
+
     public AdLayer(TextPainter text) => _text = text;
 
     public static bool IsUp(IAdService ads) => ads.Overlay.Kind != AdOverlayKind.None;
@@ -60,13 +66,16 @@ internal sealed partial class AdLayer
         return true;
     }
 
-    public void Draw(IAdService ads, UiSystem ui, int width, int height, double realTime)
+    public void Draw(IAdService ads, INetworkReachability network, UiSystem ui, BannerLayout layout, int width, int height, double realTime)
     {
         float s = ui.Scale;
-        float cw = ui.CanvasWidth, ch = ui.CanvasHeight;
-        if (ads.IsBannerVisible(0)) Banner(new Rectangle((cw - 640) * 0.5f * s, (ch - 88) * s, 640 * s, 80 * s), s, realTime);
-        if (ads.IsBannerVisible(1)) Banner(new Rectangle((cw - 640) * 0.5f * s, 8 * s, 640 * s, 80 * s), s, realTime);
-        if (ads.IsBannerVisible(2)) Banner(new Rectangle((cw - 316) * s, (ch - 250) * 0.5f * s, 300 * s, 250 * s), s, realTime);
+        bool bannersLoad = BannersLoad(network, realTime);
+        for (int slot = 0; slot < BannerSlots.Count; slot++)
+        {
+            if (!bannersLoad || !ads.IsBannerVisible(slot)) continue;
+            var r = BannerSlots.Slot(slot, layout, ui.CanvasWidth, ui.CanvasHeight);
+            Banner(UiRenderer.Pixels(r, s), s, realTime);
+        }
 
         var overlay = ads.Overlay;
         switch (overlay.Kind)
@@ -79,6 +88,20 @@ internal sealed partial class AdLayer
                 FullAd(overlay, ui, width, height, realTime);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A banner needs the network to load: without it the slot stays empty, whatever the game asked
+    /// for, and fills again once the network is back (as "Play offline" or --offline show).
+    /// </summary>
+    private bool BannersLoad(INetworkReachability network, double realTime)
+    {
+        if (realTime - _networkLookedAt >= NetworkLookSeconds || realTime < _networkLookedAt)
+        {
+            _networkLookedAt = realTime;
+            _bannersLoad = network.IsReachable;
+        }
+        return _bannersLoad;
     }
 
     /// <summary>The close button's centre and radius in window pixels.</summary>
@@ -96,11 +119,13 @@ internal sealed partial class AdLayer
         float t = (float)time * 0.6f;
         Raylib.DrawRectangleGradientEx(r, Hue(t), Hue(t + 0.25f), Hue(t + 0.5f), Hue(t + 0.75f));
         Shapes.Stroke(r, 0, MathF.Max(1, 2 * s), new Color(255, 255, 255, 200));
-        var tag = new Rectangle(r.X + 8 * s, r.Y + 8 * s, 34 * s, 20 * s);
-        Shapes.Fill(tag, 4 * s, new Color(255, 214, 0, 255));
-        _text.Layout(_tagLayout, "AD", 14 * s, tag.Width, false);
+        // Small banners get small print, in proportion to their height.
+        float k = Math.Min(1f, r.Height / (80f * s));
+        var tag = new Rectangle(r.X + 8 * s * k, r.Y + 8 * s * k, 34 * s * k, 20 * s * k);
+        Shapes.Fill(tag, 4 * s * k, new Color(255, 214, 0, 255));
+        _text.Layout(_tagLayout, "AD", 14 * s * k, tag.Width, false);
         _text.Draw(_tagLayout, tag, TextAlign.Center, TextAlign.Center, new Color(20, 20, 20, 255), false);
-        _text.Layout(_bannerLayout, BannerText, 26 * s, r.Width, true);
+        _text.Layout(_bannerLayout, BannerText, 26 * s * MathF.Max(k, 0.75f), r.Width, true);
         _text.Draw(_bannerLayout, r, TextAlign.Center, TextAlign.Center, White, true);
     }
 

@@ -9,7 +9,7 @@ namespace Cragline.Desktop.Ui;
 /// The game's TTF, rasterised once at a large size and drawn scaled (with mipmaps, so small text
 /// stays smooth). Holds Latin with the accents of the game's languages and common punctuation.
 /// </summary>
-internal sealed unsafe class GameFont : IDisposable
+internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
 {
     public const int BaseSize = 64;
     public const string FileName = "DejaVuSans-Bold.ttf";

@@ -122,6 +122,14 @@ internal sealed partial class IconPainter
         Box(c, u, 0.18f, -0.72f, 0.4f, 1.44f, 0.4f, color);
     }
 
+    /// <summary>A monitor on its stand (the display settings).</summary>
+    private static void Screen(Vector2 c, float u, Color color)
+    {
+        Raylib.DrawRectangleLinesEx(new Rectangle(c.X - 0.9f * u, c.Y - 0.78f * u, 1.8f * u, 1.18f * u), 0.2f * u, color);
+        Box(c, u, -0.1f, 0.4f, 0.2f, 0.26f, 0, color);
+        Box(c, u, -0.45f, 0.64f, 0.9f, 0.16f, 0.4f, color);
+    }
+
     private static void Person(Vector2 c, float u, Color color)
     {
         Raylib.DrawCircleV(P(c, u, 0, -0.45f), u * 0.34f, color);

@@ -54,6 +54,7 @@ internal sealed partial class IconPainter
             case "home": Home(c, u, tint); break;
             case "restart": Restart(c, u, tint); break;
             case "pause": Pause(c, u, tint); break;
+            case "screen": Screen(c, u, tint); break;
             case "car": Car(c, u, tint); break;
             case "person": Person(c, u, tint); break;
             case "ad": AdBadge(c, u, tint); break;

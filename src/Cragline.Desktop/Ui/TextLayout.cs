@@ -7,7 +7,13 @@ namespace Cragline.Desktop.Ui;
 internal sealed class TextLayout
 {
     public string? Text;
+
+    /// <summary>The size the text is drawn at; smaller than asked when it was shrunk to fit.</summary>
     public float FontPx;
+
+    /// <summary>The size asked for (after the readable minimum), which is what a later call compares.</summary>
+    public float RequestedPx;
+    public bool ShrinkToFit;
     public float MaxWidth;
     public bool Wrap;
     public int LineCount;
@@ -15,8 +21,9 @@ internal sealed class TextLayout
     public int[] Ends = new int[4];
     public float[] Widths = new float[4];
 
-    public bool Matches(string text, float fontPx, float maxWidth, bool wrap) =>
-        ReferenceEquals(text, Text) && fontPx == FontPx && wrap == Wrap && (!wrap || maxWidth == MaxWidth);
+    public bool Matches(string text, float fontPx, float maxWidth, bool wrap, bool shrinkToFit) =>
+        ReferenceEquals(text, Text) && fontPx == RequestedPx && wrap == Wrap && shrinkToFit == ShrinkToFit
+        && (!(wrap || shrinkToFit) || maxWidth == MaxWidth);
 
     public void Reset(string text, float fontPx, float maxWidth, bool wrap)
     {

@@ -10,15 +10,48 @@ internal sealed class TextPainter
 {
     public const float LineSpacing = 1.18f;
 
-    public TextPainter(GameFont font) => Font = font;
+    /// <summary>
+    /// No text is drawn smaller than this many pixels, however small the window: below it letters
+    /// are smudges. In a tiny window the text outgrows its box instead.
+    /// </summary>
+    public const float MinReadablePx = 8f;
 
-    public GameFont Font { get; }
+    private readonly IGlyphAdvances _advances;
+    private readonly GameFont? _font;
 
-    public void Layout(TextLayout layout, string text, float fontPx, float maxWidth, bool wrap)
+    public TextPainter(GameFont font)
     {
-        if (layout.Matches(text, fontPx, maxWidth, wrap)) return;
+        _font = font;
+        _advances = font;
+    }
+
+    /// <summary>Lays out only (nothing is drawn): what tests measure text with.</summary>
+    internal TextPainter(IGlyphAdvances advances) => _advances = advances;
+
+    /// <param name="shrinkToFit">One line wider than <paramref name="maxWidth"/> is laid out smaller until it fits, down to the readable minimum.</param>
+    public void Layout(TextLayout layout, string text, float fontPx, float maxWidth, bool wrap, bool shrinkToFit = false)
+    {
+        fontPx = MathF.Max(fontPx, MinReadablePx);
+        if (layout.Matches(text, fontPx, maxWidth, wrap, shrinkToFit)) return;
+        LayoutAt(layout, text, fontPx, maxWidth, wrap);
+        if (shrinkToFit && !wrap)
+        {
+            // Advances grow with the size, so the ratio lands close; the loop takes off what rounding leaves.
+            float px = fontPx;
+            for (int tries = 0; tries < 8 && layout.Widths[0] > maxWidth && px > MinReadablePx; tries++)
+            {
+                px = MathF.Max(MinReadablePx, MathF.Min(px * 0.97f, px * maxWidth / layout.Widths[0]));
+                LayoutAt(layout, text, px, maxWidth, wrap);
+            }
+        }
+        layout.RequestedPx = fontPx;
+        layout.ShrinkToFit = shrinkToFit;
+    }
+
+    private void LayoutAt(TextLayout layout, string text, float fontPx, float maxWidth, bool wrap)
+    {
         layout.Reset(text, fontPx, maxWidth, wrap);
-        float spaceWidth = Font.Advance(' ', fontPx);
+        float spaceWidth = _advances.Advance(' ', fontPx);
         int lineStart = 0, lastSpace = -1, i = 0;
         float width = 0, widthAtSpace = 0;
         while (i < text.Length)
@@ -33,7 +66,7 @@ internal sealed class TextPainter
                 continue;
             }
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
-            float advance = Font.Advance(rune.Value, fontPx);
+            float advance = _advances.Advance(rune.Value, fontPx);
             if (wrap && c != ' ' && width + advance > maxWidth && i > lineStart)
             {
                 if (lastSpace > lineStart)
@@ -66,7 +99,7 @@ internal sealed class TextPainter
     public void Draw(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical, Color color, bool shadow)
     {
         var text = layout.Text;
-        if (text is null || layout.LineCount == 0 || color.A == 0) return;
+        if (_font is null || text is null || layout.LineCount == 0 || color.A == 0) return;
         float px = layout.FontPx;
         float lineHeight = px * LineSpacing;
         float total = lineHeight * layout.LineCount;
@@ -106,8 +139,8 @@ internal sealed class TextPainter
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
                 int cp = rune.Value;
-                if (cp != ' ' && cp != '\t') Font.DrawGlyph(cp, new Vector2(x, y), px, color);
-                x += Font.Advance(cp, px);
+                if (cp != ' ' && cp != '\t') _font!.DrawGlyph(cp, new Vector2(x, y), px, color);
+                x += _advances.Advance(cp, px);
                 i += used;
             }
         }

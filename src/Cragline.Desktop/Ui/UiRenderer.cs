@@ -39,11 +39,22 @@ internal sealed partial class UiRenderer
             var obj = rect.Owner;
             if (!obj.ActiveInHierarchy) continue;
             var box = Pixels(rect.Resolved, s);
+            bool turned = rect.IsTurned;
+            if (turned) BeginTurn(rect, s);
             if (obj.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, obj.GetComponent<Button>(), box, s);
             if (obj.GetComponent<Slider>() is { Enabled: true } slider) DrawSlider(slider, box, s);
             if (obj.GetComponent<Label>() is { Enabled: true } label) DrawLabel(label, box, s);
+            if (turned) Rlgl.PopMatrix();
         }
         DrawFocus(ui, s, realTime);
+    }
+
+    /// <summary>Draws what follows turned as the layout says (the steering wheel and what is on it).</summary>
+    private static void BeginTurn(UiRect rect, float s)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(rect.DrawOffset.X * s, rect.DrawOffset.Y * s, 0f);
+        Rlgl.Rotatef(rect.DrawAngle, 0f, 0f, 1f);
     }
 
     public static Rectangle Pixels(RectF r, float scale) => new(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
@@ -112,8 +123,7 @@ internal sealed partial class UiRenderer
             layout = new TextLayout();
             _layouts.Add(label, layout);
         }
-        float px = MathF.Max(1f, label.FontSize * s);
-        _text.Layout(layout, text, px, box.Width, label.Wrap);
+        _text.Layout(layout, text, label.FontSize * s, box.Width, label.Wrap, label.ShrinkToFit);
         _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
     }
 }

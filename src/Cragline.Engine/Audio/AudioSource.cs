@@ -25,6 +25,29 @@ public sealed class AudioSource : Component
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// A source this one plays under: its volume scales this one's, the way a fader scales the
+    /// tracks routed through it (the level's music object lowers the music under it).
+    /// </summary>
+    public AudioSource? Bus { get; set; }
+
+    /// <summary>The volume that reaches the speakers before the master volume: this source's, times its bus's.</summary>
+    public float HeardVolume
+    {
+        get
+        {
+            float volume = _volume;
+            var bus = Bus;
+            // A bus chain that loops back on itself stops at the first repeat.
+            for (int depth = 0; bus is not null && bus != this && depth < 4; depth++)
+            {
+                volume *= bus._volume;
+                bus = bus.Bus;
+            }
+            return volume;
+        }
+    }
+
     public bool IsPlaying { get; private set; }
     public float PlaybackTime { get; internal set; }
 

@@ -7,10 +7,10 @@ using Cragline.Engine.Vehicles;
 namespace Cragline.Engine.Characters;
 
 /// <summary>
-/// The on-foot character: walks on the ground with the keys (WASD or arrows, Shift runs), the
-/// left stick (left bumper runs) or the on-screen pad, relative to <see cref="View"/> (the camera)
+/// The on-foot character: walks on the ground with the player's walk and run bindings (at first
+/// WASD or arrows with Shift to run, or the left stick with the left bumper) or the on-screen pad, relative to <see cref="View"/> (the camera)
 /// when one is set. It turns to face where it goes, keeps to the ground height and is stopped by
-/// solid boxes. It carries a kinematic body and a collider so trigger zones (the boarding zones)
+/// solid boxes and by vehicles. It carries a kinematic body and a collider so trigger zones (the boarding zones)
 /// see it arrive; it moves in the physics steps, before the triggers are checked.
 /// </summary>
 public sealed partial class CharacterMotor : Behaviour
@@ -89,8 +89,10 @@ public sealed partial class CharacterMotor : Behaviour
     private Vector3 WishDirection(out bool run)
     {
         var input = Input;
-        var move = new Vector2(input.Horizontal, input.Vertical) + ScriptedMove;
-        run = ScriptedRun || input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) || input.IsHeld(PadButton.LeftBumper);
+        var move = new Vector2(
+            input.Amount(InputAction.WalkRight) - input.Amount(InputAction.WalkLeft),
+            input.Amount(InputAction.WalkForward) - input.Amount(InputAction.WalkBack)) + ScriptedMove;
+        run = ScriptedRun || input.IsHeld(InputAction.Run);
         if (Controls is { } pad)
         {
             move += pad.Direction;
@@ -103,7 +105,10 @@ public sealed partial class CharacterMotor : Behaviour
         return right * move.X + forward * move.Y;
     }
 
-    /// <summary>Moves in short hops so a run never skips through a thin wall, sliding along what it meets.</summary>
+    /// <summary>
+    /// Moves in short hops so a run never skips through a thin wall, sliding along what it meets:
+    /// the world's solid boxes, and the bodies of vehicles (turned boxes, met as they stand).
+    /// </summary>
     private Vector3 Walk(Vector3 from, Vector3 delta)
     {
         float length = new Vector2(delta.X, delta.Z).Length();
@@ -111,7 +116,7 @@ public sealed partial class CharacterMotor : Behaviour
         var query = new Bounds(
             Vector3.Min(from, from + delta) - new Vector3(Radius, 0, Radius),
             Vector3.Max(from, from + delta) + new Vector3(Radius, Height, Radius));
-        SolidContacts.Gather(Runtime.Physics, query, _hits);
+        GatherObstacles(query);
         if (_hits.Count == 0) return from + delta;
 
         int hops = Math.Clamp((int)MathF.Ceiling(length / (Radius * 0.5f)), 1, 32);
@@ -122,9 +127,7 @@ public sealed partial class CharacterMotor : Behaviour
             at += step;
             for (int i = 0; i < _hits.Count; i++)
             {
-                if (!SolidContacts.Penetration(at, Vector2.UnitX, Vector2.UnitY, Radius, Radius,
-                        at.Y + StepHeight, at.Y + Height, _hits[i].WorldBounds, 0f, out var push))
-                    continue;
+                if (!PushOut(at, _hits[i], out var push)) continue;
                 at += push;
                 var normal = Vector3.Normalize(push);
                 float into = Vector3.Dot(step, normal);
@@ -132,6 +135,40 @@ public sealed partial class CharacterMotor : Behaviour
             }
         }
         return at;
+    }
+
+    /// <summary>Every solid collider near the walk but the walker's own.</summary>
+    private void GatherObstacles(in Bounds query)
+    {
+        _hits.Clear();
+        Runtime.Physics.OverlapBox(query, _hits);
+        for (int i = _hits.Count - 1; i >= 0; i--)
+            if (_hits[i] == Collider || (_hits[i].AttachedBody is { } body && body == Body)) _hits.RemoveAt(i);
+    }
+
+    private bool PushOut(Vector3 at, BoxCollider obstacle, out Vector3 push)
+    {
+        if (obstacle.AttachedBody is null)
+            return SolidContacts.Penetration(at, Vector2.UnitX, Vector2.UnitY, Radius, Radius,
+                at.Y + StepHeight, at.Y + Height, obstacle.WorldBounds, 0f, out push);
+
+        // A vehicle: its turned footprint is pushed out of the walker's box, and the walker goes the other way.
+        var box = obstacle.WorldBox;
+        var right = Flat(box.AxisX);
+        var forward = Flat(box.AxisZ);
+        float halfHeight = MathF.Abs(box.AxisY.Y) * box.HalfSize.Y + 0.5f * MathF.Abs(box.AxisX.Y) * box.HalfSize.X;
+        var walker = new Bounds(new Vector3(at.X - Radius, at.Y + StepHeight, at.Z - Radius), new Vector3(at.X + Radius, at.Y + Height, at.Z + Radius));
+        bool hit = SolidContacts.Penetration(box.Centre, right, forward, box.HalfSize.X, box.HalfSize.Z,
+            box.Centre.Y - halfHeight, box.Centre.Y + halfHeight, walker, 0f, out var carPush);
+        push = new Vector3(-carPush.X, 0f, -carPush.Z);
+        return hit && push.LengthSquared() > 0f;
+    }
+
+    private static Vector2 Flat(Vector3 axis)
+    {
+        var v = new Vector2(axis.X, axis.Z);
+        float len = v.Length();
+        return len > 1e-4f ? v / len : Vector2.UnitX;
     }
 
     private void Face(Vector3 direction, float dt)

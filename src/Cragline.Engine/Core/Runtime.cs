@@ -4,7 +4,7 @@ namespace Cragline.Engine.Core;
 
 /// <summary>
 /// One run of the application. <see cref="Tick"/> runs one frame in this order: advance the
-/// clock and the ad service → first frames due → fixed physics steps with trigger entries →
+/// clock, the saves and the ad service → first frames due → fixed physics steps with trigger entries →
 /// per-frame calls → due sequences and scheduled calls → tweens, animations and audio → late
 /// calls (camera follow) → queued destroys → a requested scene load.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class Runtime
     public Audio.AudioSystem Audio { get; }
     public Input.InputState Input { get; } = new();
     public Rendering.QualitySettings Quality { get; } = new();
+    public WindowDisplay Display { get; } = new();
     public Tweens.TweenKit Tweens { get; } = new();
     public Ui.UiSystem Ui { get; }
     public Vehicles.VehicleKit Vehicles { get; } = new();
@@ -54,6 +55,8 @@ public sealed class Runtime
     public void Tick(double realSeconds)
     {
         Clock.Advance(realSeconds);
+        // Before anything reads a saved key: another copy's commits, writes a lock held back.
+        Services.Prefs.OnFrame(Clock.UnscaledDeltaTime);
         Services.Ads.Tick(Clock.UnscaledDeltaTime);
         Ui.ProcessInput();
         Lifecycle.RunStarts();

@@ -18,6 +18,9 @@ public sealed class Scene
     public ListView<SceneObject> Roots => new(_roots);
     public Rendering.RenderSettings Render { get; } = new();
 
+    /// <summary>Where the host puts the ad banners while this scene is shown.</summary>
+    public Ui.BannerLayout Banners { get; set; }
+
     public SceneObject Add(SceneObject root)
     {
         root.DetachFromParent();

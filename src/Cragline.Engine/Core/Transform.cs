@@ -68,6 +68,18 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>Moves by <paramref name="delta"/>, along the object's own axes or the world's (scale aside).</summary>
+    public void Translate(Vector3 delta, Space space = Space.Self) =>
+        Position += space == Space.Self ? TransformDirection(delta) : delta;
+
+    /// <summary>Turns by Euler degrees (z, then x, then y) about the object's own axes or the world's.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
+    {
+        var turn = MathUtil.FromEulerDegrees(eulerDegrees);
+        if (space == Space.Self) LocalRotation = Quaternion.Normalize(LocalRotation * turn);
+        else Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var scale = LossyScale;

@@ -6,13 +6,19 @@ namespace Cragline.Engine.Input;
 /// This frame's keyboard, pointer and gamepad state. The host (or a test, or the autopilot) sets
 /// it before each tick; edges ("pressed this frame") are derived here and cleared after the tick.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
+    private const float PushedPast = 0.5f;
+
     private readonly bool[] _held = new bool[(int)Key.Count];
     private readonly bool[] _pressed = new bool[(int)Key.Count];
     private readonly bool[] _released = new bool[(int)Key.Count];
     private readonly bool[] _padHeld = new bool[(int)PadButton.Count];
     private readonly bool[] _padPressed = new bool[(int)PadButton.Count];
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
+    private float _leftTrigger;
+    private float _rightTrigger;
 
     /// <summary>Pointer position in window pixels.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -22,24 +28,71 @@ public sealed class InputState
     public float Wheel { get; set; }
 
     public bool GamepadConnected { get; set; }
-    public Vector2 LeftStick { get; set; }
-    public Vector2 RightStick { get; set; }
-    public float LeftTrigger { get; set; }
-    public float RightTrigger { get; set; }
+
+    /// <summary>Stick positions, x right and y down as pads report them.</summary>
+    public Vector2 LeftStick
+    {
+        get => _leftStick;
+        set
+        {
+            _leftStick = value;
+            SetPad(PadButton.LeftStickLeft, value.X < -PushedPast);
+            SetPad(PadButton.LeftStickRight, value.X > PushedPast);
+            SetPad(PadButton.LeftStickUp, value.Y < -PushedPast);
+            SetPad(PadButton.LeftStickDown, value.Y > PushedPast);
+        }
+    }
+
+    public Vector2 RightStick
+    {
+        get => _rightStick;
+        set
+        {
+            _rightStick = value;
+            SetPad(PadButton.RightStickLeft, value.X < -PushedPast);
+            SetPad(PadButton.RightStickRight, value.X > PushedPast);
+            SetPad(PadButton.RightStickUp, value.Y < -PushedPast);
+            SetPad(PadButton.RightStickDown, value.Y > PushedPast);
+        }
+    }
+
+    public float LeftTrigger
+    {
+        get => _leftTrigger;
+        set
+        {
+            _leftTrigger = value;
+            SetPad(PadButton.LeftTrigger, value > PushedPast);
+        }
+    }
+
+    public float RightTrigger
+    {
+        get => _rightTrigger;
+        set
+        {
+            _rightTrigger = value;
+            SetPad(PadButton.RightTrigger, value > PushedPast);
+        }
+    }
 
     /// <summary>The last kind of device the player touched; prompts name its keys.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
-    public bool IsHeld(Key key) => _held[(int)key];
-    public bool WasPressed(Key key) => _pressed[(int)key];
-    public bool WasReleased(Key key) => _released[(int)key];
-    public bool IsHeld(PadButton b) => _padHeld[(int)b];
-    public bool WasPressed(PadButton b) => _padPressed[(int)b];
+    public bool IsHeld(Key key) => !IsListening && _held[(int)key];
+    public bool WasPressed(Key key) => !IsListening && _pressed[(int)key];
+    public bool WasReleased(Key key) => !IsListening && _released[(int)key];
+    public bool IsHeld(PadButton b) => !IsListening && _padHeld[(int)b];
+    public bool WasPressed(PadButton b) => !IsListening && _padPressed[(int)b];
 
     public void SetKey(Key key, bool down)
     {
         int k = (int)key;
-        if (down && !_held[k]) { _pressed[k] = true; LastDevice = InputDevice.KeyboardMouse; }
+        if (down && !_held[k])
+        {
+            LastDevice = InputDevice.KeyboardMouse;
+            if (!Hear(key)) _pressed[k] = true;
+        }
         if (!down && _held[k]) _released[k] = true;
         _held[k] = down;
     }
@@ -47,7 +100,11 @@ public sealed class InputState
     public void SetPad(PadButton button, bool down)
     {
         int b = (int)button;
-        if (down && !_padHeld[b]) { _padPressed[b] = true; LastDevice = InputDevice.Gamepad; }
+        if (down && !_padHeld[b])
+        {
+            LastDevice = InputDevice.Gamepad;
+            if (!Hear(button)) _padPressed[b] = true;
+        }
         _padHeld[b] = down;
     }
 
@@ -55,37 +112,29 @@ public sealed class InputState
     {
         if (position != PointerPosition || down) LastDevice = InputDevice.KeyboardMouse;
         PointerPosition = position;
-        if (down && !PointerHeld) PointerPressed = true;
+        if (down && !PointerHeld && !HearPointer()) PointerPressed = true;
         if (!down && PointerHeld) PointerReleased = true;
         PointerHeld = down;
     }
 
     public void NoteGamepadUse() => LastDevice = InputDevice.Gamepad;
 
-    /// <summary>Steering axis: keyboard (A/D, arrows), then the left stick.</summary>
-    public float Horizontal
-    {
-        get
-        {
-            float k = (IsHeld(Key.D) || IsHeld(Key.Right) ? 1f : 0f) - (IsHeld(Key.A) || IsHeld(Key.Left) ? 1f : 0f);
-            return k != 0 ? k : DeadZone(LeftStick.X);
-        }
-    }
+    /// <summary>The "Fire1" button: whatever the player bound it to (F or the right bumper at first).</summary>
+    public bool Fire1Pressed => WasPressed(InputAction.Fire1);
 
-    /// <summary>Forward axis: keyboard (W/S, arrows), then triggers and the left stick.</summary>
-    public float Vertical
-    {
-        get
-        {
-            float k = (IsHeld(Key.W) || IsHeld(Key.Up) ? 1f : 0f) - (IsHeld(Key.S) || IsHeld(Key.Down) ? 1f : 0f);
-            if (k != 0) return k;
-            float t = RightTrigger - LeftTrigger;
-            return MathF.Abs(t) > 0.05f ? t : -DeadZone(LeftStick.Y);
-        }
-    }
+    /// <summary>The horn: whatever the player bound it to (H or pressing the left stick in at first).</summary>
+    public bool HornPressed => WasPressed(InputAction.Horn);
 
-    /// <summary>The "Fire1" button: left mouse, left control or pad A.</summary>
-    public bool Fire1Pressed => PointerPressed || WasPressed(Key.LeftControl) || WasPressed(PadButton.A);
+    /// <summary>Whether the named button ("Fire1", "Horn") went down this frame; unknown names never do.</summary>
+    public bool GetButtonDown(string name) => name switch
+    {
+        Fire1 => Fire1Pressed,
+        Horn => HornPressed,
+        _ => false,
+    };
+
+    public const string Fire1 = "Fire1";
+    public const string Horn = "Horn";
 
     public void EndFrame()
     {
@@ -107,5 +156,4 @@ public sealed class InputState
         LeftTrigger = RightTrigger = 0;
     }
 
-    private static float DeadZone(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
 }

@@ -11,6 +11,9 @@ public sealed class ConsoleFileLog : IDebugLog
 {
     public const string FileName = "cragline.log";
 
+    // Plain UTF-8: a byte-order mark at the top of the file trips up tools that read it.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string _folder;
     private readonly TextWriter _console;
     private bool _reportedFileFailure;
@@ -40,7 +43,7 @@ public sealed class ConsoleFileLog : IDebugLog
         try
         {
             Directory.CreateDirectory(_folder);
-            File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, line + "\n", Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

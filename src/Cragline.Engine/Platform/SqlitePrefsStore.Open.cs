@@ -12,19 +12,39 @@ public sealed partial class SqlitePrefsStore
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT";
 
+    // Set once the file's values are in memory, so a later failure keeps showing them.
+    private bool _loadedFromFile;
+
     internal static string FreshStartMessage(string keptAs) =>
         $"Progress could not be loaded. A fresh save was started; the old file was kept as {keptAs}.";
 
+    public const string UnreadableMessage = "Progress could not be read; the save file was left as it is.";
+
+    /// <summary>
+    /// Reads the saves in <paramref name="dataFolder"/> without changing anything there: no folder or
+    /// file is created, nothing is written or moved aside, and the file is closed again at once.
+    /// <see cref="PlayerMessage"/> says what stands in the way of saving, if anything.
+    /// </summary>
+    public static SqlitePrefsStore Inspect(string dataFolder, IDebugLog log) =>
+        new(dataFolder, log, SqlitePrefsStoreOptions.Inspect);
+
     private void Open(SqlitePrefsStoreOptions options)
     {
-        try
+        if (options.InspectOnly)
         {
-            Directory.CreateDirectory(Folder);
+            if (!File.Exists(FilePath)) return;
         }
-        catch (Exception e)
+        else
         {
-            FallBackToMemory(CannotSaveMessage, $"Data folder {Folder} cannot be created: {e.Message}");
-            return;
+            try
+            {
+                Directory.CreateDirectory(Folder);
+            }
+            catch (Exception e)
+            {
+                FallBackToMemory(MessageFor(e), $"Data folder {Folder} cannot be created: {e.Message}");
+                return;
+            }
         }
 
         if (Directory.Exists(FilePath))
@@ -33,23 +53,27 @@ public sealed partial class SqlitePrefsStore
             return;
         }
 
-        // SQLite would take an empty file for a new database; for us it is a save that lost everything.
-        var damage = new FileInfo(FilePath) is { Exists: true, Length: 0 } ? "the file is empty" : null;
-        if (damage is null)
+        string? damage;
+        try
         {
-            try
-            {
-                damage = OpenDatabase(options);
-            }
-            catch (Exception e)
-            {
-                // Whatever was read stays readable for this run.
-                FallBackToMemory(CannotSaveMessage, $"Saves at {FilePath} cannot be written, carrying on in memory: {e.Message}");
-                return;
-            }
-
-            if (damage is null) return;
+            damage = OpenDatabase(options);
         }
+        catch (Exception e)
+        {
+            // A save that can be read is shown, even when it cannot be written.
+            if (!_loadedFromFile) LoadReadOnly();
+            FallBackToMemory(MessageFor(e), $"Saves at {FilePath} cannot be written, carrying on in memory: {e.Message}");
+            return;
+        }
+
+        if (options.InspectOnly)
+        {
+            CloseConnection();
+            if (damage is not null) FallBackToMemory(UnreadableMessage, $"{FilePath} is damaged ({damage}); it was left as it is.");
+            return;
+        }
+
+        if (damage is null) return;
 
         _values.Clear();
         if (!TryMoveAside(damage, out var keptAs)) return;
@@ -61,7 +85,7 @@ public sealed partial class SqlitePrefsStore
         }
         catch (Exception e)
         {
-            FallBackToMemory(CannotSaveMessage, $"A fresh {FilePath} cannot be started, carrying on in memory: {e.Message}");
+            FallBackToMemory(MessageFor(e), $"A fresh {FilePath} cannot be started, carrying on in memory: {e.Message}");
             return;
         }
 
@@ -71,7 +95,8 @@ public sealed partial class SqlitePrefsStore
     /// <summary>
     /// Opens the file and loads it. Returns why the file is damaged (nothing kept open), or null
     /// when it is ready to write or was read from and set aside for a newer build. Throws when the
-    /// file is sound but cannot be written (locked, read-only, full, gone).
+    /// file cannot be read or written (locked, read-only, full, gone); what was read stays loaded.
+    /// An empty file is an empty save (a first start cut short), not a damaged one.
     /// </summary>
     private string? OpenDatabase(SqlitePrefsStoreOptions options)
     {
@@ -94,37 +119,53 @@ public sealed partial class SqlitePrefsStore
             }
 
             var version = int.Parse(QueryText(db, "PRAGMA user_version"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            var hasTable = HasPrefsTable(db);
+            // Loaded before anything is written: a file that turns out read-only or full still shows.
+            if (hasTable) LoadInto(connection);
+
             if (version > SchemaVersion)
             {
-                LoadNewer(connection, version);
                 connection.Dispose();
                 FallBackToMemory(NewerVersionMessage,
                     $"{FilePath} has save format {version} but this build knows {SchemaVersion}; it was read and will not be written.");
                 return null;
             }
 
+            if (options.InspectOnly)
+            {
+                // Whether the game could save here: take the write lock and let it go, writing nothing.
+                // Another copy holding it is no reason to doubt the folder.
+                if (TryBeginWrite(db)) RollBack(db);
+                connection.Dispose();
+                return null;
+            }
+
+            if (raw.sqlite3_db_readonly(db, "main") == 1) throw new IOException("the file is read-only");
             var journal = QueryText(db, "PRAGMA journal_mode = WAL");
             if (!journal.Equals("wal", StringComparison.OrdinalIgnoreCase))
                 throw new IOException($"the file stays in {journal} journal mode (it is not writable)");
             Exec(db, "PRAGMA synchronous = FULL");
             if (options.MaxPageCount is { } pages) Exec(db, $"PRAGMA max_page_count = {pages}");
 
-            if (HasPrefsTable(db)) Load(connection);
-
-            Exec(db, "BEGIN IMMEDIATE");
-            try
+            if (!hasTable || version < SchemaVersion)
             {
-                Exec(db, CreateTableSql);
-                if (version < SchemaVersion) Exec(db, $"PRAGMA user_version = {SchemaVersion}");
-                Exec(db, "COMMIT");
-            }
-            catch
-            {
-                RollBack(db);
-                throw;
+                Exec(db, "BEGIN IMMEDIATE");
+                try
+                {
+                    Exec(db, CreateTableSql);
+                    if (version < SchemaVersion) Exec(db, $"PRAGMA user_version = {SchemaVersion}");
+                    Exec(db, "COMMIT");
+                }
+                catch
+                {
+                    RollBack(db);
+                    throw;
+                }
             }
 
             Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _));
+            // From here on a lock is waited for only briefly: writes happen during play.
+            Exec(db, $"PRAGMA busy_timeout = {FrameBusyTimeoutMs}");
 
             var upsert = connection.CreateCommand();
             upsert.CommandText = UpsertSql;
@@ -132,13 +173,19 @@ public sealed partial class SqlitePrefsStore
             upsert.Parameters.Add(new SqliteParameter("$value", 0));
             upsert.Prepare();
 
+            Check(db, raw.sqlite3_prepare_v2(db, "PRAGMA data_version", out var dataVersion));
+            _seenDataVersion = ReadDataVersion(db, dataVersion);
+
             _connection = connection;
             _upsert = upsert;
+            _dataVersion = dataVersion;
             return null;
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xff) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB)
         {
             connection.Dispose();
+            _values.Clear();
+            _loadedFromFile = false;
             return e.Message;
         }
         catch
@@ -148,10 +195,37 @@ public sealed partial class SqlitePrefsStore
         }
     }
 
+    /// <summary>
+    /// A folder we cannot write to: SQLite cannot make the write-ahead log's index beside the file,
+    /// so it is read as it stands (immutable); the log of an unfinished run is kept, not replayed.
+    /// </summary>
+    private void LoadReadOnly()
+    {
+        string[] sources = [ConnectionString(SqlitePrefsStoreOptions.Normal with { ReadOnly = true }), ImmutableConnectionString()];
+        foreach (var source in sources)
+        {
+            try
+            {
+                using var connection = new SqliteConnection(source);
+                connection.Open();
+                var db = connection.Handle!;
+                if (QueryText(db, "PRAGMA quick_check") != "ok") return;
+                if (HasPrefsTable(db)) LoadInto(connection);
+                return;
+            }
+            catch (SqliteException e)
+            {
+                _log.Info($"{FilePath} cannot be read this way either: {e.Message}");
+            }
+        }
+    }
+
     private string ConnectionString(SqlitePrefsStoreOptions options) => new SqliteConnectionStringBuilder
     {
         DataSource = FilePath,
-        Mode = options.ReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        Mode = options.ReadOnly ? SqliteOpenMode.ReadOnly
+            : options.InspectOnly ? SqliteOpenMode.ReadWrite
+            : SqliteOpenMode.ReadWriteCreate,
         // The file is really closed on Dispose, so it can be moved aside or reopened.
         Pooling = false,
         // The driver retries a busy statement for this many seconds (1 is its least, 0 is forever).
@@ -160,10 +234,26 @@ public sealed partial class SqlitePrefsStore
         DefaultTimeout = 1,
     }.ToString();
 
+    private string ImmutableConnectionString() => new SqliteConnectionStringBuilder
+    {
+        DataSource = new Uri(Path.GetFullPath(FilePath)).AbsoluteUri + "?immutable=1",
+        Mode = SqliteOpenMode.ReadOnly,
+        Pooling = false,
+    }.ToString();
+
     private static bool HasPrefsTable(sqlite3 db) =>
         QueryText(db, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") == "1";
 
-    private void Load(SqliteConnection connection)
+    /// <summary>Replaces the copy in memory with the file's values; on a failure the copy stays as it was.</summary>
+    private void LoadInto(SqliteConnection connection)
+    {
+        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
+        Load(connection, loaded);
+        Restore(loaded);
+        _loadedFromFile = true;
+    }
+
+    private void Load(SqliteConnection connection, Dictionary<string, object> into)
     {
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, value FROM prefs";
@@ -175,10 +265,10 @@ public sealed partial class SqlitePrefsStore
             switch (reader.GetValue(1))
             {
                 case long number and >= int.MinValue and <= int.MaxValue:
-                    _values[key] = (int)number;
+                    into[key] = (int)number;
                     break;
                 case string text:
-                    _values[key] = text;
+                    into[key] = text;
                     break;
                 default:
                     skipped++;
@@ -187,20 +277,6 @@ public sealed partial class SqlitePrefsStore
         }
 
         if (skipped > 0) _log.Warning($"{FilePath}: {skipped} saved values were neither an int nor a string and were skipped.");
-    }
-
-    private void LoadNewer(SqliteConnection connection, int version)
-    {
-        // A later build may have changed the layout: keep what still reads the same, else nothing.
-        try
-        {
-            if (HasPrefsTable(connection.Handle!)) Load(connection);
-        }
-        catch (SqliteException e)
-        {
-            _values.Clear();
-            _log.Warning($"{FilePath} (save format {version}) could not be read by this build: {e.Message}");
-        }
     }
 
     /// <summary>

@@ -1,12 +1,18 @@
 namespace Cragline.Engine.Platform;
 
 /// <summary>
-/// Ways to open the save file that tests use to stand in for machines we cannot build here:
-/// a file the OS will not let us write (root ignores permission bits) and a full disk.
+/// Ways to open the save file: for looking only (printing the saves), and what tests use to stand
+/// in for machines we cannot build here (root ignores permission bits).
 /// </summary>
 internal sealed record SqlitePrefsStoreOptions
 {
     public static SqlitePrefsStoreOptions Normal { get; } = new();
+
+    /// <summary>Read only: create nothing, write nothing, move nothing aside, and close once read.</summary>
+    public static SqlitePrefsStoreOptions Inspect { get; } = new() { InspectOnly = true };
+
+    /// <summary>See <see cref="Inspect"/>.</summary>
+    public bool InspectOnly { get; init; }
 
     /// <summary>Open the file read-only, as when the folder or file is not writable.</summary>
     public bool ReadOnly { get; init; }

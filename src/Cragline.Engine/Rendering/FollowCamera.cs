@@ -7,12 +7,15 @@ namespace Cragline.Engine.Rendering;
 /// <summary>
 /// Chase camera: hangs behind and above its target and looks at it, easing after it the same way
 /// at any frame rate, and never dips below the ground. Behind means behind the target's nose, or,
-/// with <see cref="AlignWithTarget"/> off (walking), wherever the camera already is.
+/// with <see cref="AlignWithTarget"/> off (walking), wherever the camera already is. Behind a nose
+/// it keeps its distance at any speed (only its swing round and its height ease), so a fast car
+/// does not run away from it and a turn shows the way the car turns.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
     private Vector3 _behind = -Vector3.UnitZ;
     private Transform? _placedFor;
+    private float _aimHeight;
 
     public Transform? Target { get; set; }
     public float Distance { get; set; } = 7f;
@@ -46,6 +49,7 @@ public sealed class FollowCamera : Behaviour
         if (_placedFor != target)
         {
             _behind = wanted;
+            _aimHeight = aim.Y;
             t.Position = Clear(aim + _behind * Distance + new Vector3(0, Height, 0));
             _placedFor = target;
         }
@@ -54,8 +58,18 @@ public sealed class FollowCamera : Behaviour
             var turned = Vector3.Lerp(_behind, wanted, 1f - MathF.Exp(-TurnStiffness * dt));
             // Half-way round from straight behind the lerp would pass through nothing: go round the side.
             _behind = turned.LengthSquared() > 1e-4f ? Vector3.Normalize(turned) : new Vector3(_behind.Z, 0, -_behind.X);
-            var desired = aim + _behind * Distance + new Vector3(0, Height, 0);
-            t.Position = Clear(Vector3.Lerp(t.Position, desired, 1f - MathF.Exp(-Stiffness * dt)));
+            float ease = 1f - MathF.Exp(-Stiffness * dt);
+            if (AlignWithTarget)
+            {
+                // Bumps and crests are smoothed; along the ground the camera stays on its leash.
+                _aimHeight = MathUtil.Lerp(_aimHeight, aim.Y, ease);
+                t.Position = Clear(new Vector3(aim.X, _aimHeight, aim.Z) + _behind * Distance + new Vector3(0, Height, 0));
+            }
+            else
+            {
+                var desired = aim + _behind * Distance + new Vector3(0, Height, 0);
+                t.Position = Clear(Vector3.Lerp(t.Position, desired, ease));
+            }
         }
         t.Rotation = OrientationMath.LookRotation(aim + new Vector3(0, LookHeight, 0) - t.Position, Vector3.UnitY);
     }

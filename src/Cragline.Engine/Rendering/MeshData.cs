@@ -24,6 +24,9 @@ public sealed class MeshData
     /// <summary>RGBA packed as 0xRRGGBBAA.</summary>
     public uint[] Colors { get; }
     public ushort[] Indices { get; }
+
+    /// <summary>Texture coordinates, one per vertex, or none for meshes drawn by colour alone.</summary>
+    public Vector2[]? TexCoords { get; init; }
     public Bounds LocalBounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;

@@ -8,7 +8,36 @@ public sealed class MeshRenderer : Component
 {
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Cube;
     public MeshData? Mesh { get; set; }
-    public Material Material { get; set; } = new();
+    private Material _material = new();
+    private bool _ownsMaterial;
+
+    /// <summary>The surface drawn; may be shared with other renderers.</summary>
+    public Material Material
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>
+    /// This renderer's own copy of its surface, made on first use: changing it (a scrolling
+    /// texture) leaves the other renderers that shared the surface alone.
+    /// </summary>
+    public Material MaterialInstance
+    {
+        get
+        {
+            if (!_ownsMaterial)
+            {
+                _material = _material.Clone();
+                _ownsMaterial = true;
+            }
+            return _material;
+        }
+    }
 
     /// <summary>Distant detail (small props) is skipped first when the quality level asks.</summary>
     public bool IsDetail { get; set; }

@@ -16,4 +16,10 @@ public sealed class Label : Component
 
     /// <summary>A soft dark shadow under the text, for text over 3D.</summary>
     public bool Shadow { get; set; }
+
+    /// <summary>
+    /// One line wider than its box is drawn smaller until it fits (a coin balance of any length),
+    /// though never below the smallest readable size.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
 }

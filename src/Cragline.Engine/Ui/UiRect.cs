@@ -18,8 +18,21 @@ public sealed class UiRect : Component
     /// <summary>Whether pointer presses stop here (panels block what lies beneath them).</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    /// <summary>Rectangle in canvas units from the last layout pass.</summary>
+    /// <summary>Turn in degrees, clockwise on screen, about the rectangle's centre; children turn with it.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Rectangle in canvas units from the last layout pass, before any turn.</summary>
     public RectF Resolved { get; internal set; }
+
+    /// <summary>
+    /// The turn this element is drawn with, its own and its parents' together: a canvas point p of
+    /// <see cref="Resolved"/> is drawn at rotate(p, <see cref="DrawAngle"/>) + <see cref="DrawOffset"/>.
+    /// </summary>
+    public float DrawAngle { get; internal set; }
+
+    public Vector2 DrawOffset { get; internal set; }
+
+    public bool IsTurned => DrawAngle != 0f || DrawOffset != Vector2.Zero;
 
     /// <summary>Rectangle in canvas units, resolved against the parent rectangle.</summary>
     public RectF Resolve(RectF parent)

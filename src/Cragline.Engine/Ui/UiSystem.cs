@@ -77,7 +77,7 @@ public sealed partial class UiSystem
             _canvases[j + 1] = c;
         }
         var full = new RectF(0, 0, CanvasWidth, CanvasHeight);
-        foreach (var canvas in _canvases) LayoutTree(canvas.Owner, full);
+        foreach (var canvas in _canvases) LayoutTree(canvas.Owner, full, 0f, Vector2.Zero);
     }
 
     private void CollectCanvases(SceneObject obj)
@@ -87,7 +87,7 @@ public sealed partial class UiSystem
         foreach (var c in obj.Children) CollectCanvases(c);
     }
 
-    private void LayoutTree(SceneObject obj, RectF parent)
+    private void LayoutTree(SceneObject obj, RectF parent, float angle, Vector2 offset)
     {
         if (!obj.ActiveSelf) return;
         var rect = obj.GetComponent<UiRect>();
@@ -96,9 +96,28 @@ public sealed partial class UiSystem
         {
             own = rect.Resolve(parent);
             rect.Resolved = own;
+            if (rect.Rotation != 0f)
+            {
+                // Turning about its own centre c, inside whatever turn its parents have:
+                // p -> R(parent) * (R(own) * (p - c) + c) + offset.
+                var c = new Vector2(own.CenterX, own.CenterY);
+                float total = angle + rect.Rotation;
+                offset = Turn(c - Turn(c, rect.Rotation), angle) + offset;
+                angle = total;
+            }
+            rect.DrawAngle = angle;
+            rect.DrawOffset = offset;
             _drawList.Add(rect);
         }
-        foreach (var c in obj.Children) LayoutTree(c, own);
+        foreach (var c in obj.Children) LayoutTree(c, own, angle, offset);
+    }
+
+    private static Vector2 Turn(Vector2 p, float degrees)
+    {
+        if (degrees == 0f) return p;
+        float r = degrees * MathUtil.Deg2Rad;
+        float cos = MathF.Cos(r), sin = MathF.Sin(r);
+        return new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
 
     /// <summary>The topmost element under a canvas point that takes the pointer, or null.</summary>

@@ -23,6 +23,22 @@ public sealed partial class CarController
     private const float SteerDegreesPerSecond = 200f;
     private const float MinLockShare = 0.3f;
 
+    /// <summary>
+    /// How much more the tyres hold sideways than in a straight line: a game car corners at well over
+    /// 1 g, so full lock at road speed turns the car briskly instead of sliding it wide.
+    /// </summary>
+    private const float CorneringGrip = 2.1f;
+
+    /// <summary>Three wheels down carry the car's whole weight in braking and cornering; fewer carry a share of it.</summary>
+    private const float TractionPerWheel = 0.34f;
+
+    /// <summary>Tumbling carried into the air, at most (radians a second), and how fast it dies away there.</summary>
+    private const float MaxAirTiltRate = 1.2f;
+    private const float AirTiltDamping = 2f;
+
+    /// <summary>While on its wheels the body leans no further than this from upright (degrees): the car does not roll on a slope.</summary>
+    private const float MaxLeanDegrees = 52f;
+
     private readonly float[] _compression = new float[4];
     private readonly float[] _springLength = new float[4];
     private readonly Vector3[] _groundPoints = new Vector3[4];
@@ -45,6 +61,7 @@ public sealed partial class CarController
             _tiltRate = Vector3.Zero;
             _yawRate = 0f;
             SpeedKmh = ForwardSpeed = 0f;
+            ResetStuckWatch();
             return;
         }
 
@@ -75,13 +92,14 @@ public sealed partial class CarController
         float vf = Vector3.Dot(v, forward);
 
         float topSpeed = MathF.Max(_spec.TopSpeedKmh, 1f) / 3.6f;
-        float limit = MathF.Max(_spec.Grip, 0f) * g * grounded;
+        float traction = MathF.Min(contacts * TractionPerWheel, 1f);
+        float limit = MathF.Max(_spec.Grip, 0f) * g * traction;
         bool driving = IsDriving;
         if (contacts > 0)
         {
             vf = Tyres(driving, vf, topSpeed, limit, grounded, g, body.Drag, dt);
             float vr = Vector3.Dot(v, right);
-            vr = MathUtil.MoveTowards(vr, 0f, limit * dt);
+            vr = MathUtil.MoveTowards(vr, 0f, limit * CorneringGrip * dt);
             v += forward * (vf - Vector3.Dot(v, forward)) + right * (vr - Vector3.Dot(v, right));
         }
 
@@ -97,6 +115,7 @@ public sealed partial class CarController
         var next = p + v * move;
         ResolveObstacles(p, ref next, ref v, rotation, move);
         KeepAboveGround(ref next, ref v, rotation, ground, g, dt);
+        RecordImpact();
         if (!IsFinite(next) || !IsFinite(v))
         {
             next = p;
@@ -112,6 +131,7 @@ public sealed partial class CarController
         ForwardSpeed = Vector3.Dot(after, forward);
         SpeedKmh = after.Length() * 3.6f;
         UpdateWheels(ForwardSpeed, dt);
+        WatchHeadway(t.Position, newUp, dt);
     }
 
     /// <summary>Spring and damper per wheel; returns how many wheels touch and their summed lift (per unit mass).</summary>
@@ -131,7 +151,9 @@ public sealed partial class CarController
             var n = ground.NormalAt(mount.X, mount.Z);
             _groundPoints[i] = new Vector3(mount.X, h, mount.Z);
             float facing = Vector3.Dot(up, n);
-            float reach = facing > 0.3f ? (mount.Y - h) * n.Y / facing - geo.WheelRadius : float.MaxValue;
+            // A wall is not ground to stand on: the hull is kept out of it, and the wheel hangs.
+            bool wall = n.Y < WallNormalY || h > mount.Y + geo.WheelRadius;
+            float reach = facing > 0.3f && !wall ? (mount.Y - h) * n.Y / facing - geo.WheelRadius : float.MaxValue;
             if (reach >= travel || !float.IsFinite(reach))
             {
                 // A wheel in the air hangs at full droop; the body settles onto where it hangs, not
@@ -177,7 +199,9 @@ public sealed partial class CarController
         }
         // The tyres pass on no more pull than they can grip; a level holds a vehicle with heavy drag,
         // and the wheels cannot push against the hold either.
-        drive = Math.Clamp(drive * grounded, -limit, limit);
+        // A wheel in the air spins: the pull is shared over the wheels that touch.
+        float pullLimit = MathF.Max(_spec.Grip, 0f) * g * grounded;
+        drive = Math.Clamp(drive * grounded, -pullLimit, pullLimit);
         vf += drive / (1f + drag) * dt;
         float slow = brake * limit;
         if (!driving) slow = limit;
@@ -209,7 +233,7 @@ public sealed partial class CarController
         {
             float yaw = vf * MathF.Tan(Math.Clamp(SteerAngle, -80f, 80f) * MathUtil.Deg2Rad) / _geometry.Wheelbase;
             // Just inside what the tyres hold, so the slide a turn builds is always one they can catch.
-            float maxYaw = limit * 0.95f / MathF.Max(MathF.Abs(vf), 1f);
+            float maxYaw = limit * CorneringGrip * 0.95f / MathF.Max(MathF.Abs(vf), 1f);
             yaw = Math.Clamp(yaw, -maxYaw, maxYaw);
             _yawRate = MathUtil.Lerp(_yawRate, yaw, MathF.Min(contacts * 0.5f, 1f));
         }
@@ -227,7 +251,7 @@ public sealed partial class CarController
         if (contacts > 0)
         {
             var plane = Vector3.Cross(_groundPoints[0] - _groundPoints[3], _groundPoints[1] - _groundPoints[2]);
-            plane = plane.Y > 1e-6f ? Vector3.Normalize(plane) : Vector3.UnitY;
+            plane = plane.Y > 1e-6f ? LeanAtMost(Vector3.Normalize(plane)) : Vector3.UnitY;
             float a = 1f - MathF.Exp(-FollowRate * grounded * dt);
             var settled = Vector3.Lerp(up, plane, a);
             settled = settled.LengthSquared() > 1e-8f ? Vector3.Normalize(settled) : plane;
@@ -237,8 +261,24 @@ public sealed partial class CarController
             return settled;
         }
         float spin = _tiltRate.Length();
-        _tiltRate *= MathF.Exp(-0.5f * dt);
+        if (spin > MaxAirTiltRate)
+        {
+            _tiltRate *= MaxAirTiltRate / spin;
+            spin = MaxAirTiltRate;
+        }
+        _tiltRate *= MathF.Exp(-AirTiltDamping * dt);
         if (spin * dt < 1e-6f) return up;
         return Vector3.Normalize(Vector3.Transform(up, Quaternion.CreateFromAxisAngle(_tiltRate / spin, spin * dt)));
+    }
+
+    private static Vector3 LeanAtMost(Vector3 up)
+    {
+        float minY = MathF.Cos(MaxLeanDegrees * MathUtil.Deg2Rad);
+        if (up.Y >= minY) return up;
+        var flat = new Vector2(up.X, up.Z);
+        float length = flat.Length();
+        if (length < 1e-6f) return Vector3.UnitY;
+        float side = MathF.Sqrt(1f - minY * minY);
+        return new Vector3(up.X / length * side, minY, up.Z / length * side);
     }
 }

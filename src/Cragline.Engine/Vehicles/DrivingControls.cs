@@ -18,10 +18,10 @@ public sealed class DrivingControls
     public required Button Gas { get; init; }
     public required Button Brake { get; init; }
 
-    /// <summary>The wheel's ring; pressing inside it and dragging sideways steers.</summary>
+    /// <summary>The wheel's ring; pressing inside it and dragging sideways steers. It turns with the steering.</summary>
     public required UiRect Wheel { get; init; }
 
-    /// <summary>The mark on the rim that shows how far the wheel is turned.</summary>
+    /// <summary>The mark at the top of the rim; it turns with the wheel, so it shows how far.</summary>
     public required UiRect WheelKnob { get; init; }
 
     /// <summary>The dot on the tilt bar, and how far it may travel each way from the middle.</summary>

@@ -55,7 +55,7 @@ public static class DrivingControlsBuilder
 
         var pedals = Group(root, "Pedals");
         var gas = Pedal(pedals, "Gas", "GAS", GasGreen, new Vector2(-40, -40), new Vector2(140, 190));
-        // Clear of the bottom-centre banner slot (it ends 320 units right of the centre).
+        // Clear of the bottom-centre banner slot, in either banner layout.
         var brake = Pedal(pedals, "Brake", "BRAKE", BrakeRed, new Vector2(-190, -40), new Vector2(128, 128));
 
         var controls = new DrivingControls

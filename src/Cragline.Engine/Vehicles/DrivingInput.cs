@@ -5,14 +5,14 @@ namespace Cragline.Engine.Vehicles;
 
 /// <summary>
 /// Turns the player's keys, pad and on-screen controls into pedals and steering for one car:
-/// <see cref="Target"/>, or the car tagged "Player" while no target is set. Arrows or WASD drive,
-/// Space brakes, R puts the car back on its wheels; on the pad the left stick steers, the triggers
-/// are gas and back, A brakes and Y resets. Keys and arrow buttons steer in over a moment instead of
-/// snapping to full lock. Switching it off lets go of the car at once.
+/// <see cref="Target"/>, or the car tagged "Player" while no target is set. It reads the player's
+/// bindings (at first WASD or arrows drive, Space brakes, R puts the car back on its wheels on the
+/// road; on the pad the left stick steers, the triggers are gas and back, A brakes and Y resets).
+/// Keys and buttons steer in over a moment instead of snapping to full lock; a stick steers as far
+/// as it is pushed. Switching it off lets go of the car at once.
 /// </summary>
 public sealed partial class DrivingInput : Behaviour
 {
-    private const float StickDeadZone = 0.15f;
     private CarController? _driven;
     private ControlMode? _shownMode;
     private float _digitalSteer;
@@ -65,18 +65,20 @@ public sealed partial class DrivingInput : Behaviour
         var input = Input;
 
         int digital = 0;
-        if (input.IsHeld(Key.D) || input.IsHeld(Key.Right) || input.IsHeld(PadButton.DPadRight) || IsHeld(Controls?.Right)) digital++;
-        if (input.IsHeld(Key.A) || input.IsHeld(Key.Left) || input.IsHeld(PadButton.DPadLeft) || IsHeld(Controls?.Left)) digital--;
+        if (input.IsHeldDigitally(InputAction.SteerRight) || IsHeld(Controls?.Right)) digital++;
+        if (input.IsHeldDigitally(InputAction.SteerLeft) || IsHeld(Controls?.Left)) digital--;
         float rate = digital == 0 || digital * _digitalSteer < 0f ? SteerReturnPerSecond : SteerRampPerSecond;
         _digitalSteer = MathUtil.MoveTowards(_digitalSteer, digital, rate * dt);
 
-        float stick = MathF.Abs(input.LeftStick.X) < StickDeadZone ? 0f : input.LeftStick.X;
+        float stick = input.Analog(InputAction.SteerRight) - input.Analog(InputAction.SteerLeft);
         float pointer = PointerSteer(mode, dt);
         Steer = Math.Clamp(_digitalSteer + stick + pointer, -1f, 1f);
+        ShowSteer(Steer);
 
         float gas = IsHeld(Controls?.Gas) ? 1f : 0f;
-        Throttle = Math.Clamp(input.Vertical + gas, -1f, 1f);
-        bool braking = input.IsHeld(Key.Space) || input.IsHeld(PadButton.A) || IsHeld(Controls?.Brake);
+        float pedals = input.Amount(InputAction.Accelerate) - input.Amount(InputAction.BrakeReverse);
+        Throttle = Math.Clamp(pedals + gas, -1f, 1f);
+        bool braking = input.IsHeld(InputAction.Handbrake) || IsHeld(Controls?.Brake);
         Brake = braking ? 1f : 0f;
 
         var car = Target ?? Vehicles.PlayerCar;
@@ -86,7 +88,7 @@ public sealed partial class DrivingInput : Behaviour
         car.Throttle = Throttle;
         car.Brake = Brake;
         car.Steer = Steer;
-        if (input.WasPressed(Key.R) || input.WasPressed(PadButton.Y)) car.ResetUpright();
+        if (input.WasPressed(InputAction.Reset)) car.Recover();
     }
 
     private static bool IsHeld(Ui.Button? button) => button is { Pressed: true } && button.IsActiveAndEnabled;

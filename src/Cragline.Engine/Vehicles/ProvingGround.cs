@@ -38,7 +38,7 @@ public sealed class ProvingGround
     /// <summary>Runs frames with the gas held and the stick a little to the right, so the car laps inside the field.</summary>
     public void Drive(int frames)
     {
-        Runtime.Input.SetKey(Key.W, true);
+        Runtime.Input.SetKey(Runtime.Input.Bindings[InputAction.Accelerate].Key, true);
         Runtime.Input.LeftStick = new Vector2(0.3f, 0f);
         Driver.Frames(frames);
     }

@@ -17,6 +17,9 @@ public sealed class VehicleKit
 
     public IReadOnlyList<CarController> Cars => _cars;
 
+    /// <summary>The road of the level being played, where <see cref="CarController.Recover"/> puts a car back; null off the road.</summary>
+    public IRecoveryRoute? RecoveryRoute { get; set; }
+
     /// <summary>Picks the on-screen control scheme; the driving input shows its controls from the next frame.</summary>
     public void setControlMode(ControlMode mode)
     {

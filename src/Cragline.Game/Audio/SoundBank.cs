@@ -24,7 +24,9 @@ public sealed class SoundBank
         Success = Make("success", SoundSynth.Success());
         MenuMusic = Make("menu-music", SoundSynth.MenuMusic());
         DriveMusic = Make("drive-music", SoundSynth.DriveMusic());
-        All = [EngineLoop, GravelLoop, CheckpointChime, Break, Beep, Click, Coin, Failure, Success, MenuMusic, DriveMusic];
+        DuskMusic = Make("dusk-music", SoundSynth.DuskMusic());
+        Horns = [Make("horn-1", SoundSynth.Horn(0)), Make("horn-2", SoundSynth.Horn(1)), Make("horn-3", SoundSynth.Horn(2))];
+        All = [EngineLoop, GravelLoop, CheckpointChime, Break, Beep, Click, Coin, Failure, Success, MenuMusic, DriveMusic, DuskMusic, .. Horns];
         Loops = [EngineLoop, GravelLoop, MenuMusic, DriveMusic];
     }
 
@@ -58,6 +60,12 @@ public sealed class SoundBank
 
     /// <summary>In-level background music, a seamless 19.2 s loop.</summary>
     public AudioClip DriveMusic { get; }
+
+    /// <summary>The menu's second track, 19.2 s; the menu's playlist plays it after <see cref="MenuMusic"/>.</summary>
+    public AudioClip DuskMusic { get; }
+
+    /// <summary>Three vehicle horns, played in a shuffled round.</summary>
+    public AudioClip[] Horns { get; }
 
     /// <summary>Every clip, for a host that wants to load them all up front.</summary>
     public IReadOnlyList<AudioClip> All { get; }

@@ -42,9 +42,14 @@ internal static partial class SoundSynth
     /// <param name="cycles">How many times the loop is written out back to back (more than one only to check the seam).</param>
     public static float[] DriveMusic(int cycles = 1) => Song(drive: true, cycles);
 
-    private static float[] Song(bool drive, int cycles)
+    /// <summary>Dusk, the menu's second track: the menu's bass and drum under the running arpeggio, darker.</summary>
+    /// <param name="cycles">How many times the loop is written out back to back (more than one only to check the seam).</param>
+    public static float[] DuskMusic(int cycles = 1) => Song(drive: false, cycles, arpeggio: true);
+
+    private static float[] Song(bool drive, int cycles, bool? arpeggio = null)
     {
-        uint seed = drive ? 59u : 53u;
+        bool runs = arpeggio ?? drive;
+        uint seed = drive ? 59u : runs ? 61u : 53u;
         var kit = new SoundSynthNoise(seed + 1);
         var doum = Doum(kit);
         var tek = Tek(kit);
@@ -65,13 +70,14 @@ internal static partial class SoundSynth
                 int start = (c * Bars + bar) * Bar;
                 Chord(pad, bar, start);
                 BassLine(bass, bar, start, drive);
-                if (drive) Arpeggio(strings, noise, bar, start);
+                if (runs) Arpeggio(strings, noise, bar, start);
                 else Tune(strings, noise, bar, start);
                 Drums(drums, bar, start, drive, doum, tek, shakers);
             }
         }
 
         LowPass(pad, drive ? 1900 : 1500, loop: true);
+        if (runs && !drive) LowPass(strings, 2400, loop: true);
         LowPass(pad, 2600, loop: true);
         LowPass(bass, 700, loop: true);
 

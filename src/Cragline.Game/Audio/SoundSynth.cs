@@ -122,6 +122,25 @@ internal static partial class SoundSynth
         return Normalize(x, 0.7f);
     }
 
+    /// <summary>
+    /// A vehicle horn: two detuned reed tones a third apart. Variants differ in pitch and length,
+    /// so a driver leaning on it hears more than one horn.
+    /// </summary>
+    public static float[] Horn(int variant)
+    {
+        (double Hz, double Seconds)[] horns = [(392, 0.45), (349, 0.3), (440, 0.6)];
+        var (hz, seconds) = horns[Math.Clamp(variant, 0, horns.Length - 1)];
+        var x = new float[Samples(seconds + 0.05)];
+        foreach (double note in (ReadOnlySpan<double>)[hz, hz * 1.26])
+        {
+            Mix(x, Tone(SoundSynthWaves.SoftSquare, note * 0.998, seconds, 0.015, 0, release: 0.05), 0, 0.5f);
+            Mix(x, Tone(SoundSynthWaves.SoftSaw, note * 1.002, seconds, 0.015, 0, release: 0.05), 0, 0.35f);
+        }
+        LowPass(x, 2600);
+        FadeOut(x, 0.04);
+        return Normalize(x, 0.75f);
+    }
+
     /// <summary>UI click: a very short high tick.</summary>
     public static float[] Click()
     {

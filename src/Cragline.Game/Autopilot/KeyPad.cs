@@ -3,14 +3,19 @@ using Cragline.Engine.Input;
 namespace Cragline.Game.Autopilot;
 
 /// <summary>
-/// The keys the autopilot holds. They are written into the input every frame, so they win over
-/// whatever the host fed from the real keyboard for the same keys; R is a single tap.
+/// The keys the autopilot holds: the first key bound to each driving action, so it drives the
+/// same whatever the player rebound. They are written into the input every frame, so they win
+/// over whatever the host fed from the real keyboard for the same keys; reset is a single tap.
 /// </summary>
 internal sealed class KeyPad
 {
-    private static readonly Key[] s_keys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.R];
+    private static readonly InputAction[] s_actions =
+    [
+        InputAction.Accelerate, InputAction.SteerLeft, InputAction.BrakeReverse, InputAction.SteerRight,
+        InputAction.Handbrake, InputAction.Reset,
+    ];
 
-    private readonly bool[] _held = new bool[s_keys.Length];
+    private readonly bool[] _held = new bool[s_actions.Length];
     private bool _tapReset;
 
     public bool Forward { get => _held[0]; set => _held[0] = value; }
@@ -19,7 +24,7 @@ internal sealed class KeyPad
     public bool Right { get => _held[3]; set => _held[3] = value; }
     public bool Brake { get => _held[4]; set => _held[4] = value; }
 
-    /// <summary>Taps R for one frame: the vehicle goes back on its wheels.</summary>
+    /// <summary>Taps the reset key for one frame: the vehicle goes back on its wheels.</summary>
     public void TapReset() => _tapReset = true;
 
     public void ReleaseAll()
@@ -39,6 +44,7 @@ internal sealed class KeyPad
     {
         _held[5] = _tapReset;
         _tapReset = false;
-        for (int i = 0; i < s_keys.Length; i++) input.SetKey(s_keys[i], _held[i]);
+        var bindings = input.Bindings;
+        for (int i = 0; i < s_actions.Length; i++) input.SetKey(bindings[s_actions[i]].Key, _held[i]);
     }
 }

@@ -2,6 +2,7 @@ using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
+using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Level;
 using Cragline.Game.Menu;
 
@@ -78,13 +79,14 @@ public sealed partial class PlayerCollisionSystem
         if (level is >= 1 and <= 4)
         {
             resources?.VehicleComponents?.SetActive(false);
-            Child(zone, 0)?.SetActive(true);
+            var cutScene = Child(zone, 0);
+            cutScene?.SetActive(true);
             Child(zone, 1)?.SetActive(false);
             SetDrag(vehicle, HoldDrag);
             SetCamera(VehicleMainCam, false);
             SetListener(VehicleMainCam, false);
 
-            yield return Wait.Seconds(ParkingSeconds);
+            foreach (var wait in HoldFor(cutScene, ParkingSeconds)) yield return wait;
 
             resources?.VehicleComponents?.SetActive(true);
             Child(zone, 0)?.SetActive(false);
@@ -102,7 +104,7 @@ public sealed partial class PlayerCollisionSystem
             SetCamera(VehicleMainCam, false);
             SetListener(VehicleMainCam, false);
 
-            yield return Wait.Seconds(ParkingSeconds);
+            foreach (var wait in HoldFor(endScene, ParkingSeconds)) yield return wait;
 
             endScene?.SetActive(false);
             resources?.VehicleComponents?.SetActive(true);
@@ -134,7 +136,7 @@ public sealed partial class PlayerCollisionSystem
         cutScene?.SetActive(true);
         camera?.SetActive(false);
 
-        yield return Wait.Seconds(seconds);
+        foreach (var wait in HoldFor(cutScene, seconds)) yield return wait;
 
         SetDrag(vehicle, DrivingDrag);
         cutScene?.SetActive(false);
@@ -148,6 +150,25 @@ public sealed partial class PlayerCollisionSystem
         else if (resources?.GPSound is { } voice) voice.Volume = 0.5f;
 
         ShowInterstitialAd();
+    }
+
+    /// <summary>
+    /// Holds for <paramref name="seconds"/> of the cut-scene's own timeline, so one sped up by its
+    /// speed button ends the hold as soon as it has played, never leaving its last picture
+    /// standing. Never longer than the seconds of game time; a zone without a cut-scene player
+    /// (or one switched off meanwhile) holds for exactly those.
+    /// </summary>
+    private IEnumerable<Wait> HoldFor(SceneObject? cutScene, float seconds)
+    {
+        var player = CutScenePlayer.PlayingUnder(cutScene);
+        if (player is null)
+        {
+            yield return Wait.Seconds(seconds);
+            yield break;
+        }
+        double start = Time.Time;
+        while (player.Elapsed < seconds && player.IsActiveAndEnabled && Time.Time - start < seconds)
+            yield return Wait.NextFrame;
     }
 
     private SceneObject? Child(SceneObject zone, int index)

@@ -1,3 +1,5 @@
+using Cragline.Game.Content.CutScenes;
+
 namespace Cragline.Game.Content;
 
 public sealed partial class RequiredObjects
@@ -14,7 +16,8 @@ public sealed partial class RequiredObjects
 
     protected override void OnUpdate()
     {
-        timr -= Time.DeltaTime;
+        // Counted on the cut-scene's own timeline: sped up, it ends when its pictures do.
+        timr -= Time.DeltaTime * CutScenePlayer.PaceUnder(cutscene);
         if (timr > 0f) return;
 
         Schedule(Req, SwitchDelay);

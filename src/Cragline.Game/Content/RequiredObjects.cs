@@ -11,7 +11,7 @@ public sealed partial class RequiredObjects : Behaviour
     /// <summary>The placement whose first frame ran last.</summary>
     public static RequiredObjects? instance;
 
-    /// <summary>Game-time seconds left in the opening cut-scene; the scene sets its length.</summary>
+    /// <summary>Seconds left in the opening cut-scene, on its timeline (game time unless sped up); the scene sets its length.</summary>
     public float timr;
 
     /// <summary>The opening cut-scene; on for the count, off when it ends.</summary>

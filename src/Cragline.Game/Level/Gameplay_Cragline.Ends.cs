@@ -11,7 +11,6 @@ namespace Cragline.Game.Level;
 public sealed partial class Gameplay_Cragline
 {
     private const float CounterSeconds = 2f;
-    private const int HighestRecordedBeforeLast = 4;
 
     /// <summary>Parked: the complete panel, and in level mode the first completion unlocks and pays.</summary>
     public void LevelComplete()
@@ -60,16 +59,12 @@ public sealed partial class Gameplay_Cragline
 
     /// <summary>
     /// Level mode only: completing a level beyond the saved progress records the level after it and
-    /// pays <see cref="score"/>. Finishing level 5 with progress at 4 or less records 6.
+    /// pays <see cref="score"/>, both in one commit.
     /// </summary>
     private void UnlockAndPay()
     {
         if (MainMenu_Cragline.mode != 1) return;
-        int unlocked = Prefs.GetInt(PrefsKeys.Levels);
-        int reached = MainMenu_Cragline.levelNo + 1;
-        if (unlocked >= reached || unlocked > HighestRecordedBeforeLast) return;
-        Prefs.SetInt(PrefsKeys.Levels, reached);
-        CoinPurse.Reward(Prefs, score);
+        LevelProgress.RecordCompletion(Prefs, MainMenu_Cragline.levelNo, score);
     }
 
     private void StopDrivingInput()

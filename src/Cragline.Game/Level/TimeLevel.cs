@@ -7,8 +7,9 @@ namespace Cragline.Game.Level;
 
 /// <summary>
 /// The level's time limit. Counts game time down from the limit, shows minutes and seconds, and
-/// fails the level once when the time is up (stopping game time first). It counts on behind the
-/// pause panel and after the level has ended another way; only time scale 0 stops it.
+/// fails the level once when the time is up (stopping game time first). It never stops itself:
+/// time scale 0 stops it, and so does switching its object off, which is how the scene holds the
+/// clock while play is stopped and once the level has ended.
 /// </summary>
 public sealed class TimeLevel : Behaviour
 {

@@ -16,7 +16,8 @@ public sealed partial class LevelLockUnlock
         this,
         () => MainMenu_Cragline.Instance?.internetpanel,
         () => MainMenu_Cragline.Instance?.adnotavailpanel,
-        () => timeTonoAdAvailablePanel);
+        () => timeTonoAdAvailablePanel,
+        () => MainMenu_Cragline.Instance);
 
     private RewardedOffer Offer => _offer ??= new RewardedOffer(
         this, RewardedAdKind.RewardedInterstitialWithLoading, Panels, OpenChosenLevel, rewardEvent: "UnlockedLevelWithAd");

@@ -20,19 +20,17 @@ public sealed partial class MainMenu_Cragline
     {
         int n = carNumber;
         if (n is < PrefsKeys.FirstVehicleWithKey or > PrefsKeys.LastVehicle) return;
-        int price = VehiclePrices.Of(n);
-        if (!CoinPurse.CanAfford(Prefs, price))
+        // The price and the vehicle are one commit: a crash never takes the coins without the vehicle.
+        if (!CoinPurse.TryBuy(Prefs, VehiclePrices.Of(n), p => Ownership.GrantVehicle(p, n)))
         {
             StartSequence(NotEnoughLoad());
             return;
         }
         CoinsCars.Text = PurchasedLabel;
-        CoinPurse.Pay(Prefs, price);
         UnlockwithAD.SetActive(false);
         lockpng.SetActive(false);
         purchase1.SetActive(false);
         StartBtn.SetActive(true);
-        Ownership.GrantVehicle(Prefs, n);
         StartSequence(successLoad());
     }
 

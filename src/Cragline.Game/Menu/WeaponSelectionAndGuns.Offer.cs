@@ -14,7 +14,8 @@ public sealed partial class WeaponSelectionAndGuns
         this,
         () => MainMenu_Cragline.Instance?.internetpanel,
         () => MainMenu_Cragline.Instance?.adnotavailpanel,
-        () => timeTonoAdAvailablePanel);
+        () => timeTonoAdAvailablePanel,
+        () => MainMenu_Cragline.Instance);
 
     private RewardedOffer Offer => _offer ??= new RewardedOffer(this, RewardedAdKind.Rewarded, Panels, UnlockShownCharacter);
 

@@ -16,19 +16,17 @@ public sealed partial class WeaponSelectionAndGuns
     {
         int n = CharcterNum;
         if (n is < PrefsKeys.FirstCharacterWithKey or > PrefsKeys.LastCharacter) return;
-        int price = CharacterCatalog.Price(n);
-        if (!CoinPurse.CanAfford(Prefs, price))
+        // The price, the ownership key and the text key are one commit.
+        if (!CoinPurse.TryBuy(Prefs, CharacterCatalog.Price(n), p => Ownership.GrantCharacter(p, n)))
         {
             NotEnoughLoad();
             return;
         }
         CoinsCharacters.Text = PurchasedLabel;
-        CoinPurse.Pay(Prefs, price);
         Lock.SetActive(false);
         UnlockwithAD.SetActive(false);
         purchase1.SetActive(false);
         StartBtn.SetActive(true);
-        Ownership.GrantCharacter(Prefs, n);
         successLoad();
     }
 

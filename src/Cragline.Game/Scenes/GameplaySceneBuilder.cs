@@ -48,13 +48,16 @@ public static class GameplaySceneBuilder
     /// <param name="areas">Numbers of the levels whose land is built; see <see cref="WorldBuilder.Build"/>.</param>
     public static void Build(Scene scene, IReadOnlySet<int> areas)
     {
+        // Small banners at the very edges: the road ahead stays clear.
+        scene.Banners = BannerLayout.Edges;
         var selection = scene.CreateRoot("LevelSelection").AddComponent<LevelSelection_Cragline>();
         var controller = scene.CreateRoot("GameController");
         var level = controller.AddComponent<Gameplay_Cragline>();
         var input = controller.AddComponent<DrivingInput>();
         var resources = scene.CreateRoot("LevelResources").AddComponent<ResourcesProject>();
         var events = scene.CreateRoot("LevelEvents").AddComponent<PlayerCollisionSystem>();
-        var timer = scene.CreateRoot("LevelTimer").AddComponent<TimeLevel>();
+        var clock = scene.CreateRoot("LevelClock").AddComponent<LevelClock>();
+        var timer = clock.Owner.CreateChild("LevelTimer").AddComponent<TimeLevel>();
         var opening = scene.CreateRoot("StartOfLevel").AddComponent<RequiredObjects>();
         var stage = scene.CreateRoot("CutSceneStage").AddComponent<CutSceneStage>();
         scene.CreateRoot("Weather").AddComponent(new StormRain { Storm = StormSky });
@@ -82,14 +85,17 @@ public static class GameplaySceneBuilder
         var checkpoints = contents.Select(c => c.Checkpoints).ToArray();
         var parkings = contents.Select(c => c.Parking).ToArray();
         var hud = HudBuilder.Build(scene, level);
-        var driving = DrivingHudBuilder.Build(hud, level, input, cameras.DrivingView, cameras.GuideArrow, checkpoints, parkings);
+        var driving = DrivingHudBuilder.Build(hud, level, input, cameras.DrivingView, cameras.GuideArrow, checkpoints, parkings,
+            world.Levels.Select(l => l.Layout.Route).ToArray());
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
-        var complete = EndPanelBuilder.Complete(panelsCanvas, level);
-        var fail = EndPanelBuilder.Fail(panelsCanvas, level);
+        var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
+        var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
+        SpinPanelBuilder.Build(panelsCanvas, complete);
         panelsCanvas.AddChild(covers.BoardingWait);
         var messages = MessagePanelsBuilder.Build(scene);
+        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(100, 620, 76));
 
         selection.levels = levelRoots;
         selection.PlayerPos = contents.Select(c => c.VehiclesStart).ToArray();
@@ -98,7 +104,7 @@ public static class GameplaySceneBuilder
         selection.ThirdPerson = onFoot.Character;
         selection.SpawnVehicles = row.Spawn;
 
-        level.pausePanel = pause;
+        level.pausePanel = pause.Panel;
         level.SettingPanel = settings.Panel;
         level.levelCompletePanel = complete.Panel;
         level.levelFailPanel = fail.Panel;
@@ -153,6 +159,14 @@ public static class GameplaySceneBuilder
 
         timer.levelTime = hud.Time;
         timer.levelNo = hud.LevelNumber;
+        clock.Timer = timer.Owner;
+        clock.Holds = [pause.Panel, settings.Panel];
+        // Parking ends the level: its cut-scene (child 0 of the zone, or the last level's finale) stops the clock.
+        var parkingScenes = parkings.Select(p => p.GetChild(0)).Where(c => c.GetComponent<CutScenePlayer>() is not null);
+        clock.Endings = [complete.Panel, fail.Panel, .. parkingScenes, finale];
+        var cause = fail.Panel.GetComponent<FailCause>()!;
+        foreach (var content in contents)
+            foreach (var danger in content.Dangers) danger.Cause = cause;
 
         opening.cutscene = openingScene;
         opening.timr = OpeningSeconds;
@@ -172,8 +186,13 @@ public static class GameplaySceneBuilder
         walker.Jeep_4 = row.Vehicles[3];
         walker.Jeep_5 = row.Vehicles[4];
 
-        controller.AddComponent(new LevelKeys { Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait });
+        controller.AddComponent(new LevelKeys
+        {
+            Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Over = [pause.QuitQuestion, settings.Controls, settings.Display],
+        });
         controller.AddComponent(new PauseOnFocusLoss { Level = level });
+        controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });
         hud.CanvasMain.AddComponent(new TimeWarning { Timer = timer, TimeText = hud.Time, Beep = audio.Beep, Level = level, Normal = Style.Text, Warning = Style.Warning });

@@ -7,8 +7,8 @@ namespace Cragline.Game.Scenes;
 /// <summary>
 /// Scene 1: the menu, over a 3D garage. The root object "MainMenu" carries
 /// <see cref="MainMenu_Cragline"/> and the panels as children in a fixed order (see
-/// <see cref="MenuPanels"/>); the loading screen and the offer messages sit on canvases of their
-/// own above it.
+/// <see cref="MenuPanels"/>); the loading screen, the offer messages and the connectivity popup sit
+/// on canvases of their own above it.
 /// </summary>
 public static class MenuSceneBuilder
 {
@@ -41,5 +41,6 @@ public static class MenuSceneBuilder
         var messages = MessagePanelsBuilder.Build(scene, Box.Top(104, 560, 104) with { Offset = new(ShopScreen.ModelX + 10, 104) });
         menu.internetpanel = messages.Internet;
         menu.adnotavailpanel = messages.AdNotAvailable;
+        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(96, 560, 76) with { Offset = new(ShopScreen.ModelX + 10, 96) });
     }
 }

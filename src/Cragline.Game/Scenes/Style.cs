@@ -61,5 +61,8 @@ public static class Style
 
     public static readonly ButtonLook Confirm = new(Green, Text, GreenDeep, 30f);
     public static readonly ButtonLook Danger = new(Red, Text, RedDeep, 28f);
+    /// <summary>One of a row of choices (controls, graphics); the chosen one gets a gold frame.</summary>
+    public static readonly ButtonLook Choice = new(TealLight, Text, Teal, SmallSize);
+
     public static readonly ButtonLook Ghost = new(ColorRgba.Hex(0x0D353B, 210), Text, TealLight, 22f);
 }

@@ -71,6 +71,16 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A gold frame around a choice, the same in the menu and in a level; hidden until the choice is made.</summary>
+    public static SceneObject Highlight(SceneObject parent, string name, Box box, float corner = Style.ButtonCorner + 4)
+    {
+        var obj = parent.CreateChild(name);
+        box.ApplyTo(obj.AddComponent(new UiRect { BlocksPointer = false }));
+        obj.AddComponent(new Image { Color = ColorRgba.Clear, CornerRadius = corner, BorderColor = Style.Gold, BorderWidth = 5f });
+        obj.SetActive(false);
+        return obj;
+    }
+
     /// <summary>A drawn icon ("coin", "lock", ...).</summary>
     public static Image Icon(SceneObject parent, string name, string icon, Box box, ColorRgba color)
     {

@@ -7,7 +7,9 @@ namespace Cragline.Game.State;
 /// that hides them again. The panels and the delay are looked up each time they are used, since
 /// they may belong to another object (the menu's panels serve the level and character screens)
 /// and the delay is a scene setting.
-/// The hiding sequence runs on the owning object, in game time: at time scale 0 the panels stay up.
+/// The hiding sequence runs in game time (at time scale 0 the panels stay up) on the object the
+/// panels belong to, when that is not the owner: a screen the player leaves at once must not
+/// take the sequence with it and leave a message up for good.
 /// Every press starts its own sequence, and each one hides both panels when it ends, so an early
 /// sequence can take down a panel that a later press put up.
 /// </summary>
@@ -17,8 +19,11 @@ public sealed class OfferPanels
     private readonly Func<SceneObject?> _internetPanel;
     private readonly Func<SceneObject?> _adNotAvailablePanel;
     private readonly Func<float> _hideDelay;
+    private readonly Func<Behaviour?>? _panelsOwner;
 
-    public OfferPanels(Behaviour owner, Func<SceneObject?> internetPanel, Func<SceneObject?> adNotAvailablePanel, Func<float> hideDelay)
+    /// <param name="panelsOwner">The behaviour the panels belong to, when they are another object's; the hiding runs there.</param>
+    public OfferPanels(Behaviour owner, Func<SceneObject?> internetPanel, Func<SceneObject?> adNotAvailablePanel, Func<float> hideDelay,
+        Func<Behaviour?>? panelsOwner = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(internetPanel);
@@ -28,20 +33,21 @@ public sealed class OfferPanels
         _internetPanel = internetPanel;
         _adNotAvailablePanel = adNotAvailablePanel;
         _hideDelay = hideDelay;
+        _panelsOwner = panelsOwner;
     }
 
     /// <summary>The no-connection step: the internet panel goes up and the hiding sequence starts.</summary>
     public void ShowNoConnection()
     {
         Panel(_internetPanel, "internetpanel")?.SetActive(true);
-        _owner.StartSequence(HideAfterDelay());
+        StartHiding();
     }
 
     /// <summary>The failure action: the ad-not-available panel goes up and the hiding sequence starts.</summary>
     public void ShowAdNotAvailable()
     {
         Panel(_adNotAvailablePanel, "adnotavailpanel")?.SetActive(true);
-        _owner.StartSequence(HideAfterDelay());
+        StartHiding();
     }
 
     /// <summary>Waits the hide delay in game time, then takes down both panels, ad panel first.</summary>
@@ -50,6 +56,12 @@ public sealed class OfferPanels
         yield return Wait.Seconds(_hideDelay());
         Panel(_adNotAvailablePanel, "adnotavailpanel")?.SetActive(false);
         Panel(_internetPanel, "internetpanel")?.SetActive(false);
+    }
+
+    private void StartHiding()
+    {
+        var host = _panelsOwner?.Invoke() is { IsActiveAndEnabled: true } owner ? owner : _owner;
+        host.StartSequence(HideAfterDelay());
     }
 
     private SceneObject? Panel(Func<SceneObject?> lookup, string name)

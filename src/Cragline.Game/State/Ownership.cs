@@ -18,10 +18,11 @@ public static class Ownership
     public static void GrantVehicle(IPrefsStore prefs, int vehicle) =>
         prefs.SetInt(PrefsKeys.VehicleOwned(vehicle), 1);
 
-    /// <summary>The ownership key first, then the text key the on-foot character reads.</summary>
-    public static void GrantCharacter(IPrefsStore prefs, int character)
-    {
-        prefs.SetInt(PrefsKeys.CharacterOwned(character), 1);
-        prefs.SetString(PrefsKeys.CharacterText(character), PrefsKeys.CharacterTextValue(character));
-    }
+    /// <summary>The ownership key first, then the text key the on-foot character reads, in one commit.</summary>
+    public static void GrantCharacter(IPrefsStore prefs, int character) =>
+        prefs.InTransaction(p =>
+        {
+            p.SetInt(PrefsKeys.CharacterOwned(character), 1);
+            p.SetString(PrefsKeys.CharacterText(character), PrefsKeys.CharacterTextValue(character));
+        });
 }

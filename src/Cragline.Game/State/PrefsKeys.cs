@@ -15,6 +15,9 @@ public static class PrefsKeys
     public const string Controls = "Controls";
     public const string Control = "control";
 
+    /// <summary>The player's keys and pad buttons, one line of text (see <see cref="SavedBindings"/>).</summary>
+    public const string KeyBindings = "KeyBindings";
+
     /// <summary>Read by the menu and a spinner; the game itself never writes them.</summary>
     public const string Sound = "sound";
     public const string LevelNo = "LevelNo";

@@ -32,5 +32,8 @@ public static class SharedState
         ResourcesProject.ResetStatics();
         RequiredObjects.ResetStatics();
         PlayerCollisionSystem.ResetStatics();
+
+        // Audio.
+        Audio.MusicPlayer.ResetStatics();
     }
 }

@@ -22,6 +22,8 @@ public sealed class LogTests : IDisposable
         string[] expected = ["[info] started", "[warn] slow frame", "[error] lost \"save\""];
         Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(expected, File.ReadAllLines(Path.Combine(_folder.Path, "cragline.log")));
+        // Plain UTF-8: ReadAllLines would hide a byte-order mark, the bytes do not.
+        Assert.False(File.ReadAllBytes(Path.Combine(_folder.Path, "cragline.log")).AsSpan().StartsWith("\uFEFF"u8));
         Assert.Equal(
             [new LogLine(LogLevel.Info, "started"), new LogLine(LogLevel.Warning, "slow frame"), new LogLine(LogLevel.Error, "lost \"save\"")],
             memory.Lines);

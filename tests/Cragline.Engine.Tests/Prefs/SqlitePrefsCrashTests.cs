@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Cragline.Engine.Platform;
 using Xunit.Abstractions;
 
@@ -75,15 +74,7 @@ public sealed class SqlitePrefsCrashTests : IDisposable
     /// <summary>Runs the writer until <paramref name="killAfterMs"/> after it opened, kills it, returns the acknowledged values.</summary>
     private List<int> RunWriterAndKill(int first, int killAfterMs)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(WriterDll());
-        start.ArgumentList.Add(_folder.Path);
-        start.ArgumentList.Add(first.ToString(CultureInfo.InvariantCulture));
+        var start = CrashWriter.StartInfo(_folder.Path, first.ToString(CultureInfo.InvariantCulture));
 
         var lines = new List<string>();
         var errors = new List<string>();
@@ -124,21 +115,5 @@ public sealed class SqlitePrefsCrashTests : IDisposable
         // The writer acknowledges strictly in order, so the acks are exactly first, first+1, ...
         Assert.Equal(Enumerable.Range(first, acked.Count), acked);
         return acked;
-    }
-
-    private static string WriterDll()
-    {
-        var path = typeof(SqlitePrefsCrashTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .SingleOrDefault(a => a.Key == "PrefsCrashWriterPath")?.Value;
-        Assert.True(File.Exists(path), $"Cragline.PrefsCrashWriter was not built where the test project said: \"{path}\"");
-        return path!;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cragline.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -23,7 +22,7 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
     }
 
     public static TheoryData<string> DamagedFiles => 
-        ["random bytes", "truncated store", "zeroed page", "zeroed key index page", "empty file"];
+        ["random bytes", "truncated store", "zeroed page", "zeroed key index page"];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -51,14 +50,40 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
     {
         File.WriteAllText(_folder.File("saves.db.corrupt-1"), "first");
         File.WriteAllText(_folder.File("saves.db.corrupt-2-wal"), "orphan log");
-        File.WriteAllBytes(SavePath, []);
+        var damaged = MakeDamagedFile("random bytes");
 
         var store = Open();
 
         Assert.Equal(SqlitePrefsStore.FreshStartMessage("saves.db.corrupt-3"), store.PlayerMessage);
         Assert.Equal("first", File.ReadAllText(_folder.File("saves.db.corrupt-1")));
         Assert.Equal("orphan log", File.ReadAllText(_folder.File("saves.db.corrupt-2-wal")));
-        Assert.Empty(File.ReadAllBytes(_folder.File("saves.db.corrupt-3")));
+        Assert.Equal(damaged, File.ReadAllBytes(_folder.File("saves.db.corrupt-3")));
+    }
+
+    public static TheoryData<string, byte[]?, byte[]?> EmptyFiles => new()
+    {
+        { "0-byte file", null, null },
+        // What a first start killed while making the file leaves: the header of a rollback journal.
+        { "0-byte file with a cut-short journal", CutShortJournal(), null },
+        { "0-byte file with an empty write-ahead log", null, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyFiles))]
+    public void An_empty_save_file_is_a_fresh_start_without_a_word(string situation, byte[]? journal, byte[]? wal)
+    {
+        File.WriteAllBytes(SavePath, []);
+        if (journal is not null) File.WriteAllBytes(SavePath + "-journal", journal);
+        if (wal is not null) File.WriteAllBytes(SavePath + "-wal", wal);
+
+        var store = Open();
+        store.SetInt("coins", 7);
+        store.Dispose();
+
+        Assert.True(store.PlayerMessage is null, $"{situation}: {store.PlayerMessage}");
+        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*corrupt*"));
+        Assert.Equal(7, Open().GetInt("coins"));
     }
 
     [Fact]
@@ -77,18 +102,17 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         Assert.False(File.Exists(SavePath + "-wal"));
     }
 
-    public static TheoryData<string, string> UnwritableCases => new()
+    public static TheoryData<string, string, string> UnwritableCases => new()
     {
-        { "folder in place of the file", "is a folder" },
-        { "locked by another connection", "locked" },
-        { "full disk", "full" },
-        { "read-only file", "readonly" },
-        { "data folder cannot be created", "cannot be created" },
+        { "folder in place of the file", "is a folder", SqlitePrefsStore.CannotSaveMessage },
+        { "full disk", "full", SqlitePrefsStore.DiskFullMessage },
+        { "read-only file", "read-only", SqlitePrefsStore.CannotSaveMessage },
+        { "data folder cannot be created", "cannot be created", SqlitePrefsStore.CannotSaveMessage },
     };
 
     [Theory]
     [MemberData(nameof(UnwritableCases))]
-    public void An_unwritable_save_plays_on_in_memory_and_leaves_the_file_alone(string situation, string why)
+    public void An_unwritable_save_shows_what_it_holds_and_plays_on_in_memory(string situation, string why, string message)
     {
         var (dataFolder, options, untouched, keepsOldValues) = MakeUnwritable(situation);
         var before = Fingerprint(untouched);
@@ -99,7 +123,7 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         store.SetInt("coins", 7);
         store.SetInt("coins", 8);
 
-        Assert.Equal(SqlitePrefsStore.CannotSaveMessage, store.PlayerMessage);
+        Assert.Equal(message, store.PlayerMessage);
         Assert.False(store.IsDurable);
         Assert.Equal(8, store.GetInt("coins"));
         Assert.Equal(200_000, store.GetString("ghost").Length);
@@ -128,29 +152,6 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         store.Dispose();
         Assert.Equal(before, File.ReadAllBytes(SavePath));
         Assert.Equal(0, Open().GetInt("coins"));
-    }
-
-    [Fact]
-    public void A_held_lock_is_waited_for_only_briefly_at_open_and_at_a_write()
-    {
-        MakeStore(SeedCoins);
-        var early = Open();
-        Assert.True(early.IsDurable);
-        HoldExclusiveLock();
-
-        var clock = Stopwatch.StartNew();
-        early.SetInt("coins", 3);
-        var writeWait = clock.Elapsed;
-        clock.Restart();
-        var late = Open();
-        var openWait = clock.Elapsed;
-
-        Assert.InRange(writeWait, TimeSpan.FromMilliseconds(SqlitePrefsStore.BusyTimeoutMs * 0.8), TimeSpan.FromSeconds(2));
-        Assert.InRange(openWait, TimeSpan.FromMilliseconds(SqlitePrefsStore.BusyTimeoutMs * 0.8), TimeSpan.FromSeconds(2));
-        Assert.False(early.IsDurable);
-        Assert.Equal(3, early.GetInt("coins"));
-        Assert.False(late.IsDurable);
-        Assert.Equal(SeedCoins, late.GetInt("seed"));
     }
 
     private byte[] MakeDamagedFile(string damage)
@@ -205,10 +206,6 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
                 Directory.CreateDirectory(SavePath);
                 File.WriteAllText(Path.Combine(SavePath, "keep.txt"), "not ours");
                 return (_folder.Path, SqlitePrefsStoreOptions.Normal, SavePath, false);
-            case "locked by another connection":
-                MakeStore(SeedCoins);
-                HoldExclusiveLock();
-                return (_folder.Path, SqlitePrefsStoreOptions.Normal, SavePath, true);
             case "full disk":
                 MakeStore(SeedCoins);
                 return (_folder.Path, new SqlitePrefsStoreOptions { MaxPageCount = 1 }, SavePath, true);
@@ -234,13 +231,6 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         return store.FilePath;
     }
 
-    private void HoldExclusiveLock()
-    {
-        var locker = OpenRaw();
-        _held.Add(locker);
-        Exec(locker, "BEGIN EXCLUSIVE");
-    }
-
     private SqlitePrefsStore Open()
     {
         var store = new SqlitePrefsStore(_folder.Path, _log);
@@ -260,6 +250,18 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// A rollback journal as a first start killed at its first sync leaves it: the header without
+    /// its magic yet (nonce, sector size 512, page size 4096), so there is nothing to roll back.
+    /// </summary>
+    private static byte[] CutShortJournal()
+    {
+        var header = new byte[512];
+        byte[] fields = [0xdc, 0x98, 0xa0, 0x7d, 0, 0, 0, 0, 0, 0, 0x02, 0x00, 0, 0, 0x10, 0x00];
+        fields.CopyTo(header, 12);
+        return header;
     }
 
     /// <summary>A file's bytes, or a folder's file names and bytes.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
 using Cragline.Engine.Physics;
+using Cragline.Engine.Platform;
 using Cragline.Engine.Tests.Core;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
@@ -141,7 +142,7 @@ public sealed class DrivingInputTests
     }
 
     [Fact]
-    public void Dragging_the_wheel_steers_and_letting_go_returns_it()
+    public void Dragging_the_wheel_steers_and_turns_it_and_letting_go_returns_it()
     {
         _f.Runtime.Vehicles.setControlMode(ControlMode.SteeringWheel);
         _f.Driver.Frame();
@@ -152,11 +153,50 @@ public sealed class DrivingInputTests
         _f.Runtime.Input.SetPointer(centre + new Vector2(ring.Width * 0.25f, 0), true);
         _f.Driver.Frame();
         Assert.Equal(0.5f, _player.Steer, 2);
-        Assert.True(_controls.WheelKnob.AnchoredPosition.X > 10f, "the rim mark did not swing right");
+        Assert.Equal(50f, _controls.Wheel.Rotation, 1);
 
         Release();
         _f.Driver.Advance(0.5);
         Assert.Equal(0f, _player.Steer);
+        Assert.Equal(0f, _controls.Wheel.Rotation);
+    }
+
+    [Fact]
+    public void The_wheel_on_screen_turns_with_key_steering_and_its_rim_mark_is_drawn_turned_with_it()
+    {
+        _f.Runtime.Vehicles.setControlMode(ControlMode.SteeringWheel);
+        _f.Driver.HoldKey(Key.Left, true);
+        _f.Driver.Advance(0.6);
+        Assert.Equal(-100f, _controls.Wheel.Rotation, 1);
+
+        _f.Runtime.Ui.Layout();
+        var ring = _controls.Wheel.Resolved;
+        var knob = _controls.WheelKnob;
+        var drawn = Turn(new Vector2(knob.Resolved.CenterX, knob.Resolved.CenterY), knob.DrawAngle) + knob.DrawOffset;
+        // The mark sat straight above the hub; turned 100 degrees to the left it sits left of it, a little low.
+        float r = ring.CenterY - knob.Resolved.CenterY;
+        float a = -100f * MathUtil.Deg2Rad;
+        Assert.Equal(ring.CenterX + MathF.Sin(a) * r, drawn.X, 1);
+        Assert.Equal(ring.CenterY - MathF.Cos(a) * r, drawn.Y, 1);
+        Assert.Equal(-100f, knob.DrawAngle, 1);
+    }
+
+    private static Vector2 Turn(Vector2 p, float degrees)
+    {
+        float r = degrees * MathUtil.Deg2Rad;
+        return new Vector2(p.X * MathF.Cos(r) - p.Y * MathF.Sin(r), p.X * MathF.Sin(r) + p.Y * MathF.Cos(r));
+    }
+
+    /// <summary>Tilt on, a 1600×900 window, the pointer moved in over the view to a share across it.</summary>
+    private void TiltAt(float across, float down = 0.5f)
+    {
+        _f.Runtime.Vehicles.setControlMode(ControlMode.Tilt);
+        _f.Runtime.Ui.SetScreenSize(1600, 900);
+        _f.Driver.Frame();
+        _f.Runtime.Input.SetPointer(new Vector2(across * 1600 + 20, down * 900), false);
+        _f.Driver.Frame();
+        _f.Runtime.Input.SetPointer(new Vector2(across * 1600, down * 900), false);
+        _f.Driver.Advance(0.5);
     }
 
     [Theory]
@@ -164,13 +204,65 @@ public sealed class DrivingInputTests
     [InlineData(0.85f, 0.93f)]
     [InlineData(0.2f, -0.8f)]
     [InlineData(1.5f, 0f)]
-    public void Tilt_steers_by_where_the_pointer_is_across_the_window(float across, float steer)
+    public void Tilt_steers_by_where_the_pointer_is_across_the_driving_view(float across, float steer)
     {
-        _f.Runtime.Vehicles.setControlMode(ControlMode.Tilt);
-        _f.Runtime.Ui.SetScreenSize(1600, 900);
-        _f.Runtime.Input.SetPointer(new Vector2(across * 1600, 450), false);
-        _f.Driver.Frame();
+        TiltAt(across);
         Assert.Equal(steer, _player.Steer, 2);
+    }
+
+    [Fact]
+    public void Tilt_lets_the_car_straighten_while_the_pointer_is_over_a_control_or_an_ad()
+    {
+        TiltAt(0.9f);
+        Assert.True(_player.Steer > 0.9f);
+
+        // Over to the gas pedal (bottom right): no swing held, the car straightens.
+        Press(_controls.Gas.Owner.GetComponent<UiRect>()!);
+        _f.Driver.Advance(0.5);
+        Assert.Equal(0f, _player.Steer);
+        Assert.Equal(1f, _player.Throttle);
+        Release();
+
+        TiltAt(0.9f);
+        Assert.True(_player.Steer > 0.9f);
+        // The loading panel stops game time; the ad after it lets the car straighten.
+        _f.Runtime.Services.Ads.showInterstitialWithLoading();
+        _f.Driver.Advance(3);
+        Assert.Equal(AdOverlayKind.Interstitial, _f.Runtime.Services.Ads.Overlay.Kind);
+        Assert.Equal(0f, _player.Steer);
+    }
+
+    [Fact]
+    public void Tilt_takes_hold_only_once_the_pointer_moves_so_starting_it_or_closing_an_ad_never_swings_the_car()
+    {
+        _f.Runtime.Ui.SetScreenSize(1600, 900);
+        _f.Runtime.Input.SetPointer(new Vector2(1500, 450), false);
+        _f.Driver.Frame();
+        _f.Runtime.Vehicles.setControlMode(ControlMode.Tilt);
+        _f.Driver.Advance(1);
+        Assert.Equal(0f, _player.Steer);
+        Assert.False(_input.TiltEngaged);
+
+        // The first move takes hold, and the steering eases in rather than jumping to the pointer.
+        _f.Runtime.Input.SetPointer(new Vector2(1490, 450), false);
+        _f.Driver.Frame();
+        Assert.True(_input.TiltEngaged);
+        Assert.InRange(_player.Steer, 0.01f, 0.1f);
+    }
+
+    [Fact]
+    public void Resizing_the_window_never_makes_the_steering_jump()
+    {
+        TiltAt(0.85f);
+        float before = _player.Steer;
+
+        // The pointer stays at the same pixel; in a wider window that is nearer the middle.
+        _f.Runtime.Ui.SetScreenSize(2560, 1440);
+        _f.Driver.Frame();
+        Assert.InRange(before - _player.Steer, 0f, 0.1f);
+        Assert.False(_input.TiltEngaged);
+        _f.Driver.Advance(1);
+        Assert.Equal(0f, _player.Steer);
     }
 
     [Fact]

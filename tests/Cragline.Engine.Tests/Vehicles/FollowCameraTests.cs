@@ -40,19 +40,33 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
-    public void Easing_after_the_target_is_the_same_at_any_frame_rate()
+    public void Swinging_round_behind_a_turned_target_is_the_same_at_any_frame_rate()
     {
         Vector3 After(float frameSeconds)
         {
             var (f, target, camera) = Rig(frameSeconds);
-            target.Transform.Position = new Vector3(0, 0, 10);
-            f.Driver.Advance(0.5);
+            target.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            f.Driver.Advance(0.3);
             return camera.Transform.Position;
         }
         var slow = After(1f / 30f);
         var fast = After(1f / 144f);
         Assert.True(Vector3.Distance(slow, fast) < 0.15f, $"30 fps at {slow}, 144 fps at {fast}");
-        Assert.True(slow.Z > -8f + 1f && slow.Z < 2f - 0.5f, "the camera should be part-way after the target");
+        // Part-way round from behind (0, -8) towards behind the new nose (-8, 0).
+        Assert.True(slow.X < -1f && slow.Z < -1f, $"the camera should be part-way round, at {slow}");
+    }
+
+    [Fact]
+    public void Behind_a_fast_target_the_camera_keeps_its_distance()
+    {
+        var (f, target, camera) = Rig(1f / 60f);
+        for (int i = 0; i < 120; i++)
+        {
+            target.Transform.Position += new Vector3(0, 0, 40f / 60f);
+            f.Driver.Frame();
+        }
+        float behind = target.Transform.Position.Z - camera.Transform.Position.Z;
+        Assert.Equal(8f, behind, 0.1f);
     }
 
     [Fact]

@@ -20,6 +20,10 @@ public sealed class SoundBankTests
         { "synth/success", 0.8f, 3f },
         { "synth/menu-music", 16f, 24f },
         { "synth/drive-music", 16f, 24f },
+        { "synth/dusk-music", 16f, 24f },
+        { "synth/horn-1", 0.2f, 1f },
+        { "synth/horn-2", 0.2f, 1f },
+        { "synth/horn-3", 0.2f, 1f },
     };
 
     private static AudioClip Named(string name) => s_bank.All.Single(c => c.Name == name);
@@ -51,6 +55,7 @@ public sealed class SoundBankTests
     [InlineData("gravel")]
     [InlineData("menu-music")]
     [InlineData("drive-music")]
+    [InlineData("dusk-music")]
     public void Loops_join_without_a_click(string name)
     {
         Func<int, float[]> make = name switch
@@ -58,6 +63,7 @@ public sealed class SoundBankTests
             "engine" => SoundSynth.EngineLoop,
             "gravel" => SoundSynth.GravelLoop,
             "menu-music" => SoundSynth.MenuMusic,
+            "dusk-music" => SoundSynth.DuskMusic,
             _ => SoundSynth.DriveMusic,
         };
         var once = make(1);

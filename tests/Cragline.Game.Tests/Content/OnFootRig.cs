@@ -26,14 +26,14 @@ internal sealed class OnFootRig
         root.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.6f) });
         var character = root.AddComponent(new ThirdPersonCollisionControl());
         character.Cowboy = root.CreateChild("Cowboy");
-        var sceneOutfit = new Material { Texture = "scene" };
+        var sceneOutfit = new Material { Texture = Named("scene") };
         MeshRenderer[] outfit =
         [
             character.Cowboy.AddComponent(new MeshRenderer { Material = sceneOutfit }),
             character.Cowboy.CreateChild("Head").AddComponent(new MeshRenderer { Material = sceneOutfit }),
         ];
         character.VirtualButtons = root.CreateChild("VirtualButtons");
-        character.CowboyMat = [new Material { Texture = "c2" }, new Material { Texture = "c3" }, new Material { Texture = "c4" }];
+        character.CowboyMat = [new Material { Texture = Named("c2") }, new Material { Texture = Named("c3") }, new Material { Texture = Named("c4") }];
         character.Checkpoints = Enumerable.Range(1, 5).Select(n => scene.CreateRoot("Checkpoints" + n, active: false)).ToArray();
         character.required = [scene.CreateRoot("DrivingHud", active: false)];
 
@@ -58,4 +58,7 @@ internal sealed class OnFootRig
 
         return new OnFootRig { Character = character, Jeeps = jeeps, Zones = zones, Outfit = outfit, SceneOutfit = sceneOutfit };
     }
+
+    /// <summary>A one-pixel texture whose name tells the outfits apart.</summary>
+    private static TextureData Named(string name) => new(name, 1, 1, [0xFFFFFFFF]);
 }

@@ -40,7 +40,7 @@ public sealed class ThirdPersonCollisionControlTests : LevelTest
         Prefs.SetString("CharacterText3", text3);
         StartOnFoot();
 
-        Assert.All(_foot.Outfit, part => Assert.Equal(outfit, part.Material.Texture));
+        Assert.All(_foot.Outfit, part => Assert.Equal(outfit, part.Material.Texture?.Name));
     }
 
     [Fact]

@@ -103,6 +103,9 @@ public sealed class MenuJourneyTests : GameTest
         Assert.Equal((0, 1), (Prefs.GetInt(PrefsKeys.Coins), Prefs.GetInt("car1")));
         Assert.True(Showing("GaragePanel/SuccessMsg"));
         Assert.True(Showing("GaragePanel/Start"));
+        Driver.Frame();
+        // Owned at once, without browsing away and back.
+        Assert.Equal((true, false), (Showing("GaragePanel/Status/Owned"), Showing("GaragePanel/Status/Coin")));
     }
 
     [Fact]
@@ -133,6 +136,7 @@ public sealed class MenuJourneyTests : GameTest
         Assert.Equal([true, true, true, false, false],
             Enumerable.Range(1, 5).Select(n => Driver.Find($"{Root}/{levels}Level{n}").GetComponent<Button>()!.Interactable));
         Assert.False(Driver.Find($"{Root}/{levels}Start").GetComponent<Button>()!.Interactable); // no level chosen yet
+        Assert.True(Showing(levels + "StartHint"));
 
         Press(levels + "Level4/Lock");
         Assert.Equal(4, MainMenu_Cragline.levelNo);
@@ -141,6 +145,8 @@ public sealed class MenuJourneyTests : GameTest
         WatchAd();
 
         Assert.True(Driver.Find($"{Root}/{levels}Level4").GetComponent<Button>()!.Interactable);
+        Driver.Frame();
+        Assert.False(Showing(levels + "StartHint"));
         Assert.Empty(Prefs.Snapshot().Keys.Except([PrefsKeys.Levels]));
         Press(levels + "Start");
         Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.GameplayScene, 5), "the level never loaded");
@@ -193,6 +199,10 @@ public sealed class MenuJourneyTests : GameTest
         Assert.False(Showing("ProfilePanel/Language/Flag1/Chosen"));
         Press("ProfilePanel/Age/Plus");
         Assert.Equal("17", Driver.Find(Root + "/ProfilePanel/Age/AgeText").GetComponent<Label>()!.Text);
+
+        Press("ProfilePanel/Header/Back");
+        Driver.Frame();
+        Assert.Equal("flag_ar", Driver.Find(Root + "/Home/Profile/Icon").GetComponent<Image>()!.Icon);
     }
 
     [Fact]
@@ -288,5 +298,42 @@ public sealed class MenuJourneyTests : GameTest
         Assert.True(Driver.RunUntil(() => !panel.ActiveSelf, delay + 1));
 
         Assert.Equal(before, Prefs.Snapshot());
+    }
+
+    [Fact]
+    public void Play_offline_brings_up_the_connectivity_popup_within_5_seconds_and_OK_closes_it_once_back_online()
+    {
+        StartMenu();
+        var popup = Driver.Find("ConnectivityPopup/NoInternetPopup");
+        Press("Home/Settings");
+        Press("SettingsPanel/Card/PlayOffline/Switch");
+        Assert.True(Network.ForcedOffline);
+        Assert.Equal("ON", Driver.Find(Root + "/SettingsPanel/Card/PlayOffline/Switch/Text").GetComponent<Label>()!.Text);
+
+        double offlineAt = Clock.Time;
+        Assert.True(Driver.RunUntil(() => popup.ActiveSelf, 5.1), "no popup within 5 s of going offline");
+        Assert.InRange(Clock.Time - offlineAt, 0, 5.1);
+        Assert.True(Driver.ClickWithPointer("ConnectivityPopup/NoInternetPopup/OK"));
+        Assert.True(popup.ActiveSelf);
+
+        Press("SettingsPanel/Card/PlayOffline/Switch");
+        Assert.True(Driver.ClickWithPointer("ConnectivityPopup/NoInternetPopup/OK"));
+        Assert.False(popup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Home/Play", "ModePanel/LevelMode", "GaragePanel/Start", "LevelPanel/LevelModeLevels/Level2/Lock",
+        "LevelPanel/LevelModeLevels/UnlockBase/Card/WatchAd", "LevelPanel/LevelModeLevels/UnlockBase/Card/NotNow", "LevelPanel/Header/Back")]
+    [InlineData("Home/Characters", "CharactersPanel/ArrowRight", "CharactersPanel/UnlockWithAd", "CharactersPanel/Header/Back")]
+    public void An_offline_unlock_followed_at_once_by_Back_still_takes_the_message_down(params string[] presses)
+    {
+        Network.Reachable = false;
+        StartMenu();
+        var panel = MainMenu_Cragline.Instance!.internetpanel;
+
+        foreach (var path in presses) Press(path);
+
+        Assert.True(panel.ActiveSelf);
+        Assert.True(Driver.RunUntil(() => !panel.ActiveSelf, 1.1), "the no-connection message stayed up");
     }
 }

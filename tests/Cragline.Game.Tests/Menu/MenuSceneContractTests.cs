@@ -77,6 +77,8 @@ public sealed class MenuSceneContractTests : GameTest
         var samples = One<musicbyflag>(scene);
 
         Assert.Equal((4, 5, 2, 3), (menu.totalCoins.Length, menu.Specification.Length, menu.Lock_UnlockText.Length, menu.LevelsPanel.Length));
+        // A balance has no upper bound (and a damaged save may hold a negative one): every coin label fits it to its box.
+        Assert.All(menu.totalCoins, label => Assert.True(label.ShrinkToFit, label.Owner.Name));
         Assert.Equal(5, new[] { menu.car1, menu.car2, menu.car3, menu.car4, menu.car5 }.Distinct().Count());
         Assert.Equal(4, characters.Specification.Length);
         Assert.Equal((5, 4), (profile.CountryFlag_highLights.Length, profile.PlayerProfile_highLights.Length));

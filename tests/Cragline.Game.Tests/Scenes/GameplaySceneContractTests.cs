@@ -133,6 +133,9 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
     {
         var scene = BuildDetached();
         var objects = scene.AllObjects().ToHashSet();
+        // The reward spin wires its own two buttons on its first frame.
+        var selfWired = objects.Select(o => o.GetComponent<Game.Level.DoubleRewards>()).OfType<Game.Level.DoubleRewards>()
+            .SelectMany(s => new[] { s.watchAdButton, s.noThanksButton }).ToHashSet();
         var faults = new List<string>();
         int wired = 0;
         foreach (var obj in objects)
@@ -141,7 +144,9 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
             {
                 // The driving and walking pads are read while held; they call nothing.
                 bool pad = Ancestors(obj).Any(a => a.Name is "DrivingControls" or "WalkControls");
-                if (button.Listeners.Count == 0 && !pad) faults.Add($"{obj.Path}: button calls nothing");
+                // A cut-scene's speed button is wired by its controller on the first frame.
+                bool speed = Ancestors(obj).Any(a => a.GetComponent<CutsceneSpeedController>()?.speedUpButton == button);
+                if (button.Listeners.Count == 0 && !pad && !speed && !selfWired.Contains(button)) faults.Add($"{obj.Path}: button calls nothing");
                 foreach (var listener in button.Listeners) wired += CheckTarget(listener, obj, objects, faults);
             }
             if (obj.GetComponent<Slider>() is { } slider)

@@ -145,7 +145,7 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
 
         Assert.True(Driver.RunUntil(() => Find("Panels/LevelFailPanel").ActiveSelf, 1));
         RunFor(2.2);
-        Assert.Equal("0", Get<Label>("Panels/LevelFailPanel/Card/Row_EARNINGS/Count").Text);
+        Assert.Equal("0", Get<Label>("Panels/LevelFailPanel/Card/Row_Earning/Count").Text);
         Assert.Equal(skipShown, Find("Panels/LevelFailPanel/Card/Skip").ActiveSelf);
     }
 
@@ -200,5 +200,5 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
     }
 
     private string[] CompleteCounters() =>
-        new[] { "EARNINGS", "BONUS", "REWARD", "TIME_BONUS" }.Select(r => Get<Label>($"Panels/LevelCompletePanel/Card/Row_{r}/Count").Text).ToArray();
+        new[] { "Earning", "Bonus", "Reward", "TimeReward" }.Select(r => Get<Label>($"Panels/LevelCompletePanel/Card/Row_{r}/Count").Text).ToArray();
 }

@@ -29,7 +29,7 @@ public sealed class CoinPurseTests : GameTest
         Prefs.SetInt(PrefsKeys.Coins, balance);
         int? balanceWhenRecorded = null;
 
-        bool result = CoinPurse.TryBuy(Prefs, price, () => balanceWhenRecorded = Prefs.GetInt(PrefsKeys.Coins));
+        bool result = CoinPurse.TryBuy(Prefs, price, p => balanceWhenRecorded = p.GetInt(PrefsKeys.Coins));
 
         Assert.Equal(bought, result);
         Assert.Equal(left, Prefs.GetInt(PrefsKeys.Coins));

@@ -12,6 +12,7 @@ public sealed class CutScenePlayer : Behaviour
 {
     private float _time;
     private int _nextCue;
+    private float _speed = 1f;
 
     /// <summary>Length of the timeline the cut-scene was made for, in game seconds.</summary>
     public float Length;
@@ -28,7 +29,21 @@ public sealed class CutScenePlayer : Behaviour
 
     public CutSceneStage? Stage;
 
-    /// <summary>Game seconds since this showing began.</summary>
+    /// <summary>
+    /// Timeline seconds per game second (the speed button's 1.5). It stays for later showings,
+    /// and the actors' animations follow it.
+    /// </summary>
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            _speed = float.IsFinite(value) && value > 0f ? value : 1f;
+            ApplySpeed();
+        }
+    }
+
+    /// <summary>Timeline seconds played in this showing.</summary>
     public float Elapsed => _time;
 
     /// <summary>Share of the timeline played, 0 to 1.</summary>
@@ -39,6 +54,7 @@ public sealed class CutScenePlayer : Behaviour
         _time = 0f;
         _nextCue = 0;
         for (int i = 0; i < Animators.Length; i++) Animators[i].Play(States[i]);
+        ApplySpeed();
         for (int i = 0; i < Effects.Length; i++) Effects[i].Play();
         Stage?.Begin();
         RunCuesDue();
@@ -52,8 +68,30 @@ public sealed class CutScenePlayer : Behaviour
 
     protected override void OnUpdate()
     {
-        _time += Time.DeltaTime;
+        _time += Time.DeltaTime * _speed;
         RunCuesDue();
+    }
+
+    /// <summary>
+    /// The speed of the cut-scene playing under <paramref name="root"/> (itself or a child), or 1
+    /// when none is: counts that wait for a cut-scene go at its pace.
+    /// </summary>
+    public static float PaceUnder(SceneObject? root) => PlayingUnder(root)?.Speed ?? 1f;
+
+    /// <summary>The cut-scene player showing on <paramref name="root"/> or below it, if any.</summary>
+    public static CutScenePlayer? PlayingUnder(SceneObject? root)
+    {
+        if (root is null || !root.ActiveInHierarchy) return null;
+        if (root.GetComponent<CutScenePlayer>() is { IsActiveAndEnabled: true } player) return player;
+        var children = root.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (PlayingUnder(children[i]) is { } found) return found;
+        return null;
+    }
+
+    private void ApplySpeed()
+    {
+        for (int i = 0; i < Animators.Length; i++) Animators[i].Speed = _speed;
     }
 
     private void RunCuesDue()

@@ -32,7 +32,7 @@ internal static class CameraRigBuilder
             Priority = DrivingCameraPriority, FieldOfView = 62f, ClearColor = Style.SandLight, Enabled = false,
         });
         driving.AddComponent(new AudioListener { Enabled = false });
-        var chase = driving.AddComponent(new FollowCamera { Distance = 8.5f, Height = 3.4f, LookHeight = 1.3f, Stiffness = 5f });
+        var chase = driving.AddComponent(ChaseCamera());
         driving.AddComponent(new ChaseCameraTarget { Follow = chase, FitToVehicle = true });
 
         var fx = scene.CreateRoot("PlayerFx", active: false);
@@ -50,12 +50,21 @@ internal static class CameraRigBuilder
         });
 
         var arrow = scene.CreateRoot("GuideArrow", active: false);
+        // It lies on the road a dozen metres ahead: big enough to read from the chase camera.
+        arrow.Transform.LocalScale = new Vector3(1.6f);
         arrow.AddComponent(new MeshRenderer
         {
             Shape = PrimitiveShape.None, Mesh = ArrowMesh(), Material = new Material { Emission = 0.6f },
         });
         return new CameraRig(level, driving, view, fx, vfx, burst, arrow);
     }
+
+    /// <summary>
+    /// The driving camera: it swings round behind the nose quickly enough to show a turn as the
+    /// car makes it, and smooths only the bumps; <see cref="ChaseCameraTarget"/> fits it to the vehicle.
+    /// </summary>
+    public static FollowCamera ChaseCamera() =>
+        new() { Distance = 8.5f, Height = 3.4f, LookHeight = 1.3f, Stiffness = 6f, TurnStiffness = 6f };
 
     /// <summary>A flat chevron arrow pointing along +Z, lying level.</summary>
     private static MeshData ArrowMesh()

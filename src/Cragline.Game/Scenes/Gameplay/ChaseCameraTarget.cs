@@ -27,12 +27,15 @@ public sealed class ChaseCameraTarget : Behaviour
         if (vehicle == _following) return;
         _following = vehicle;
         Follow.Target = vehicle?.Transform;
-        if (FitToVehicle && vehicle?.GetComponentInParent<CarController>() is { } car)
-        {
-            var stats = car.Stats;
-            Follow.Distance = MathF.Max(MinDistance, stats.Length + 4.5f);
-            Follow.Height = MathF.Max(MinHeight, stats.Height - car.Geometry.RideHeight + 1.8f);
-        }
+        if (FitToVehicle && vehicle?.GetComponentInParent<CarController>() is { } car) Fit(Follow, car, MinDistance, MinHeight);
         Follow.Snap();
+    }
+
+    /// <summary>Backs the camera off and lifts it for a long or tall vehicle.</summary>
+    public static void Fit(FollowCamera follow, CarController car, float minDistance = 8.5f, float minHeight = 3.4f)
+    {
+        var stats = car.Stats;
+        follow.Distance = MathF.Max(minDistance, stats.Length + 4.5f);
+        follow.Height = MathF.Max(minHeight, stats.Height - car.Geometry.RideHeight + 1.8f);
     }
 }

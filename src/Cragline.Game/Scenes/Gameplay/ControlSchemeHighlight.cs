@@ -1,23 +1,23 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
-/// <summary>Lights the settings button of the control scheme in use.</summary>
+/// <summary>Frames the settings button of the control scheme in use, as the menu frames its choice.</summary>
 public sealed class ControlSchemeHighlight : Behaviour
 {
-    public Image Buttons = null!;
-    public Image Tilt = null!;
-    public Image Wheel = null!;
-    public ColorRgba On;
-    public ColorRgba Off;
+    /// <summary>Frames of the buttons, tilt and steering-wheel choices, in that order.</summary>
+    public SceneObject[] Highlights = [];
 
     protected override void OnUpdate()
     {
-        var mode = Vehicles.CurrentMode;
-        Buttons.Color = mode == ControlMode.TouchButtons ? On : Off;
-        Tilt.Color = mode == ControlMode.Tilt ? On : Off;
-        Wheel.Color = mode == ControlMode.SteeringWheel ? On : Off;
+        int chosen = Vehicles.CurrentMode switch
+        {
+            ControlMode.TouchButtons => 0,
+            ControlMode.Tilt => 1,
+            ControlMode.SteeringWheel => 2,
+            _ => -1,
+        };
+        for (int i = 0; i < Highlights.Length; i++) Highlights[i].SetActive(i == chosen);
     }
 }

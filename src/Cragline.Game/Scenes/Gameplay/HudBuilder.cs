@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Level;
+using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -35,14 +36,19 @@ internal static class HudBuilder
         Ui.Icon(coinBadge, "Icon", "coin", Box.At(0, 0.5f, 12, 0, 36, 36), Style.Orange);
         var coins = Ui.Text(coinBadge, "Coins", "0", Box.At(1, 0.5f, -16, 0, 130, 44), Style.HeadingSize, Style.Text, TextAlign.Right);
 
+        // The two keys only a driver uses: the gate sparkle and the horn.
+        var keysBadge = HudWidgets.Badge(bar, "KeysBadge", Box.TopLeft(Margin + 164, 102, 300, 40));
+        var keysText = Ui.Text(keysBadge, "Keys", "", Box.Fill(8), Style.SmallSize, Style.Sand);
+        keysBadge.AddComponent(new DevicePrompt { Text = keysText, Keyboard = "{Fire1} gate sparks off   {Horn} horn" });
+
         var hint = Ui.Panel(bar, "DriveHint", Box.Top(100, 720, 78), Style.Scrim, Style.CardCorner).Hidden();
         Ui.Text(hint, "Text", "Drive through the gates, then park on the glowing pad", Box.Top(8, 700, 36), Style.BodySize, Style.Text);
         var keys = Ui.Text(hint, "Keys", "", Box.Top(44, 700, 28), Style.SmallSize, Style.Sand);
         hint.AddComponent(new DevicePrompt
         {
             Text = keys,
-            Keyboard = "WASD or arrows to drive, Space to brake, R to flip back, Esc to pause",
-            Gamepad = "Left stick steers, RT gas, LT back, A brake, Y flip back, Start pause",
+            Keyboard = "{Drive} to drive, {Handbrake} to brake, {Reset} back to the road, {Pause} to pause",
+            Gamepad = "{Steer} steers, {Accelerate} gas, {BrakeReverse} back, {Handbrake} brake, {Reset} back to the road, {Pause} pause",
         });
         hint.AddComponent(new TimedHide { Seconds = 7f });
 

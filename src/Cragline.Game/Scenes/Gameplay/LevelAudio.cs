@@ -1,5 +1,6 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
+using Cragline.Game.Audio;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
@@ -11,4 +12,5 @@ internal sealed record LevelAudio(
     AudioSource Checkpoint,
     AudioSource Broken,
     AudioSource Voice,
-    AudioSource Clicks);
+    AudioSource Clicks,
+    SoundPlayer Horn);

@@ -11,7 +11,8 @@ internal sealed record LevelContent(
     SceneObject MidCutScene,
     SceneObject? Accident,
     SceneObject VehiclesStart,
-    SceneObject CharacterStart)
+    SceneObject CharacterStart,
+    DangerZone[] Dangers)
 {
     public int Number => World.Layout.Number;
     public SceneObject Root => World.Root;

@@ -33,6 +33,7 @@ internal static class LevelContentBuilder
         var layout = level.Layout;
         var root = level.Root;
         var road = new RoadFrame(level.Land);
+        root.AddComponent(new RoadRecovery { Route = layout.Route });
 
         var checkpoints = root.CreateChild("Checkpoints", active: false);
         for (int i = 0; i < layout.Checkpoints.Length; i++)
@@ -41,16 +42,19 @@ internal static class LevelContentBuilder
                 new Vector3(GateWidth + 1f, 5f, 3f));
             Props.BuildCheckpointGate(gate, GateWidth);
         }
+        CheckpointArchBuilder.Build(root, checkpoints, layout.Checkpoints, layout.CheckpointYaws, GateWidth, new Vector3(GateWidth + 1f, 5f, 3f));
 
         var cacti = root.CreateChild("Cacti");
         for (int i = 0; i < layout.Cacti.Length; i++) Cactus(cacti, i, layout.Cacti[i], layout.Number * 100 + i);
 
         var fails = root.CreateChild("FailZones");
+        var dangers = new DangerZone[layout.FailZones.Length];
         for (int i = 0; i < layout.FailZones.Length; i++)
         {
             var zone = layout.FailZones[i];
             var box = Zone(fails, $"Fail_{i + 1}_{zone.Kind}", FailTag, zone.Centre, zone.Yaw, zone.Size);
             box.GetComponent<BoxCollider>()!.Center = Vector3.Zero;
+            dangers[i] = box.AddComponent(new DangerZone { Kind = zone.Kind });
         }
 
         var mid = Zone(root, "MidCutScene", MidCutSceneTag, layout.MidCutScene, layout.MidCutSceneYaw, new Vector3(16f, 6f, 3f));
@@ -64,10 +68,11 @@ internal static class LevelContentBuilder
         }
 
         var parking = Parking(root, layout, road, stage, cues);
+        LevelLifeBuilder.Build(root, layout, road);
 
         var vehiclesStart = Marker(root, "VehiclesStart", layout.VehiclesStart, layout.VehiclesYaw);
         var characterStart = Marker(root, "CharacterStart", layout.CharacterStart, layout.CharacterYaw);
-        return new LevelContent(level, checkpoints, parking, mid, accident, vehiclesStart, characterStart);
+        return new LevelContent(level, checkpoints, parking, mid, accident, vehiclesStart, characterStart, dangers);
     }
 
     /// <summary>

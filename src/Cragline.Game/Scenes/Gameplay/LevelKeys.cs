@@ -5,7 +5,8 @@ using Cragline.Game.Level;
 namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
-/// The level's keys: Esc (or the pad's Start) pauses, resumes and closes the settings. The arrow
+/// The level's keys: Esc, or whatever the player bound to pause (the pad's Start at first), pauses,
+/// resumes and closes the settings. The arrow
 /// keys drive and walk, so they only move the menu focus while a panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
@@ -18,17 +19,28 @@ public sealed class LevelKeys : Behaviour
     /// <summary>The boarding cover: a pause now would hide the vehicle being boarded.</summary>
     public SceneObject BoardingCover = null!;
 
+    /// <summary>Screens opened over the pause panel or the settings; Esc closes the one that is up first.</summary>
+    public SceneObject[] Over = [];
+
     protected override void OnUpdate()
     {
         var level = Level;
         bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
-        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(PadButton.Start)))
+        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause)))
         {
-            if (level.SettingPanel.ActiveSelf) level.SettingSave();
+            if (OpenOver() is { } over) over.SetActive(false);
+            else if (level.SettingPanel.ActiveSelf) level.SettingSave();
             else if (level.pausePanel.ActiveSelf) level.Resume();
             else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf) level.Pause();
         }
         Runtime.Ui.KeyboardNavigation = ended || level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
+    }
+
+    private SceneObject? OpenOver()
+    {
+        foreach (var screen in Over)
+            if (screen.ActiveInHierarchy) return screen;
+        return null;
     }
 
     protected override void OnDestroy() => Runtime.Ui.KeyboardNavigation = true;

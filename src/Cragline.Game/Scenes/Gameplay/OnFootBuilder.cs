@@ -6,6 +6,7 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
+using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Content.Models;
 using Cragline.Game.Scenes.World;
 
@@ -29,7 +30,7 @@ internal static class OnFootBuilder
         var cowboy = Dress(character, outfits);
 
         character.AddComponent(new Rigidbody { IsKinematic = true });
-        character.AddComponent(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(0.6f, 1.8f, 0.6f) });
+        var body = character.AddComponent(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(0.6f, 1.8f, 0.6f) });
         var motor = character.AddComponent(new CharacterMotor { WalkSpeed = 4f, RunSpeed = 7.5f });
         var control = character.AddComponent(new ThirdPersonCollisionControl { Cowboy = cowboy });
 
@@ -40,6 +41,7 @@ internal static class OnFootBuilder
             Target = character.Transform, AlignWithTarget = false, Distance = 5.5f, Height = 2.6f, LookHeight = 1.5f, Stiffness = 6f,
         });
         cameraObject.AddComponent(new PlaceBehind { Follow = follow });
+        cameraObject.AddComponent(new CameraKeptClear { Follow = follow, Own = body });
         motor.View = cameraObject.Transform;
 
         var hud = group.CreateChild("WalkHud");
@@ -48,7 +50,7 @@ internal static class OnFootBuilder
         var hint = Ui.Panel(hud, "Hint", Box.Bottom(104, 560, 78), Style.Scrim, Style.CardCorner);
         Ui.Text(hint, "Text", "Walk into a glowing ring to board", Box.Top(8, 540, 36), Style.BodySize, Style.Text);
         var keys = Ui.Text(hint, "Keys", "", Box.Top(44, 540, 28), Style.SmallSize, Style.Sand);
-        hint.AddComponent(new DevicePrompt { Text = keys, Keyboard = "WASD or arrows to walk, Shift to run", Gamepad = "Left stick to walk, LB to run" });
+        hint.AddComponent(new DevicePrompt { Text = keys, Keyboard = "{Walk} to walk, {Run} to run" });
         hint.AddComponent(new TimedHide { Seconds = 12f });
 
         return new OnFoot(group, character, cowboy, walk.Root, control, outfits);

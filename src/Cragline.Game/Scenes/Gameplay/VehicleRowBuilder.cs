@@ -99,6 +99,7 @@ internal static class VehicleRowBuilder
     {
         var engine = vehicle.CreateChild("EngineSound").AddComponent(new AudioSource { Clip = sounds.EngineLoop, Loop = true, Volume = 0.4f });
         var tyres = vehicle.CreateChild("TyreSound").AddComponent(new AudioSource { Clip = sounds.GravelLoop, Loop = true, Volume = 0f });
-        vehicle.AddComponent(new EngineAudio { Car = car, Engine = engine, Tyres = tyres });
+        var bump = vehicle.CreateChild("BumpSound").AddComponent(new AudioSource { Clip = sounds.Break, Volume = 0.6f });
+        vehicle.AddComponent(new EngineAudio { Car = car, Engine = engine, Tyres = tyres, Bump = bump });
     }
 }

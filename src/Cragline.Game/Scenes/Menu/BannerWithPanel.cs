@@ -5,8 +5,7 @@ namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
 /// Keeps the rectangle banner to the home panel: it comes up with the panel and goes with it,
-/// through the menu's own banner operations (so without network it stays as it was, and every
-/// screen leaves room for it).
+/// through the menu's own banner operations (so without network it stays as it was).
 /// </summary>
 public sealed class BannerWithPanel : Behaviour
 {

@@ -36,8 +36,6 @@ public static class CharactersPanelBuilder
         Wire.Hide(shop.Start, panel);
         Wire.Show(shop.Start, c.Panels.Mode);
         Wire.Call(shop.Start, menu.MoveFromCharacters);
-        // The outfit screen has only its lock to say what is owned: the tick shows whenever the lock does not.
-        shop.Locked.Parent!.AddComponent(new ShowWhileHidden { Watched = shop.Locked, Shown = shop.Owned });
 
         var models = c.World.Characters;
         (screen.Character1, screen.Character2, screen.Character3, screen.Character4) = (models[0], models[1], models[2], models[3]);

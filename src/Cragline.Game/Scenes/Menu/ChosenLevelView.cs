@@ -6,7 +6,8 @@ namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
 /// On a mode's level buttons: lights the chosen level, and lets START be pressed only while the
-/// chosen level is open here. A level kept from an earlier visit may have locked again.
+/// chosen level is open here, with a hint while it cannot. A level kept from an earlier visit may
+/// have locked again.
 /// </summary>
 public sealed class ChosenLevelView : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class ChosenLevelView : Behaviour
 
     public Button StartButton = null!;
 
+    /// <summary>Says why START cannot be pressed yet; shown while it cannot.</summary>
+    public SceneObject? Hint;
+
     protected override void OnEnable() => Refresh();
 
     protected override void OnUpdate() => Refresh();
@@ -28,5 +32,6 @@ public sealed class ChosenLevelView : Behaviour
         bool open = chosen >= 0 && chosen < Levels.Length && Levels[chosen].Interactable;
         ChoiceHighlights.Light(Highlights, open ? chosen : -1);
         StartButton.Interactable = open;
+        Hint?.SetActive(!open);
     }
 }

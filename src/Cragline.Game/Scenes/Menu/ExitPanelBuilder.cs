@@ -14,7 +14,7 @@ public static class ExitPanelBuilder
         var panel = c.Panels.Exit;
         var menu = c.Menu;
         Widgets.Scrim(panel);
-        var card = Widgets.Glass(panel, "Card", Box.Center(Widgets.FreeMiddle, 0, 600, 430));
+        var card = Widgets.Glass(panel, "Card", Box.Center(0, 0, 600, 430));
         Ui.Text(card, "Heading", "LEAVE THE CANYON?", Box.Top(24, 560, 48), Style.HeadingSize, Style.Text).Shadow = true;
         Ui.Text(card, "Body", "Your coins and progress are saved.", Box.Top(76, 560, 30), Style.SmallSize, Style.TextMuted);
 

@@ -41,8 +41,6 @@ public static class GaragePanelBuilder
         menu.StartBtn = shop.Start.Owner;
         menu.purchase1 = shop.Buy.Owner;
         menu.UnlockwithAD = shop.UnlockWithAd.Owner;
-        // The lock goes the moment a vehicle is bought; the owned tick waits for the next vehicle
-        // shown, and the coin by the price stays until then too.
         menu.lockpng = shop.Locked;
         menu.Lock_UnlockText = [shop.Owned, shop.PriceCoin];
         menu.left = shop.Left.Owner;

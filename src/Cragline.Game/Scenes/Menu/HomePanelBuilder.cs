@@ -44,6 +44,7 @@ public static class HomePanelBuilder
         var profile = Widgets.IconTextButton(home, "Profile", "flag_en", "PROFILE", Box.TopLeft(ColumnX, 406, ColumnWidth, 64), Style.Secondary);
         Wire.Hide(profile, home);
         Wire.Show(profile, c.Panels.Profile);
+        profile.Owner.AddComponent(new ProfileFlagIcon { Icon = profile.Owner.Find("Icon")!.GetComponent<Image>()!, Flags = ProfilePanelBuilder.FlagIcons });
 
         BuildLinks(home, menu);
         BuildFreeCoins(home, menu);

@@ -20,7 +20,7 @@ public static class LevelChoiceBuilder
     public static SceneObject Build(SceneObject levelPanel, MainMenu_Cragline menu, string name, string heading, string hint)
     {
         var group = Ui.Group(levelPanel, name, Box.Fill()).Hidden();
-        var plate = Widgets.Glass(group, "HeadingPlate", Box.Center(Widgets.FreeMiddle, -214, 880, 96));
+        var plate = Widgets.Glass(group, "HeadingPlate", Box.Center(0, -214, 880, 96));
         Ui.Text(plate, "Heading", heading, Box.Top(8, 820, 40), Style.HeadingSize - 2, Style.Orange);
         var hintLabel = Ui.Text(plate, "Hint", hint, Box.Top(48, 820, 44), Style.SmallSize - 3, Style.Text);
         hintLabel.Wrap = true;
@@ -31,7 +31,7 @@ public static class LevelChoiceBuilder
         var locks = new SceneObject[Levels - 1];
         for (int n = 1; n <= Levels; n++)
         {
-            float x = Widgets.FreeMiddle + (n - 3) * (CardWidth + Gap);
+            float x = (n - 3) * (CardWidth + Gap);
             var card = LevelCard(group, menu, n, Box.Center(x, 6, CardWidth, CardHeight));
             buttons[n - 1] = card;
             highlights[n - 1] = Widgets.Highlight(card.Owner, "Chosen", Box.Fill(-7), Style.ButtonCorner + 6);
@@ -43,8 +43,9 @@ public static class LevelChoiceBuilder
         }
 
         var start = Widgets.IconTextButton(group, "Start", "play", "START", Box.Bottom(96, 300, 72), Style.Confirm);
-        start.Owner.GetComponent<UiRect>()!.AnchoredPosition += new System.Numerics.Vector2(Widgets.FreeMiddle, 0);
         Wire.Call(start, menu.Start_Loading);
+        var startHint = Ui.Text(group, "StartHint", "Pick an open level above to start.", Box.Bottom(176, 600, 30), Style.SmallSize, Style.Sand);
+        startHint.Shadow = true;
         // Moved last, so the offer draws over the cards and START.
         group.AddChild(offer.Panel);
 
@@ -53,7 +54,7 @@ public static class LevelChoiceBuilder
         unlocker.LevelBtns = [.. buttons.Skip(1).Select(b => b.Owner)];
         unlocker.UnlockBase = offer.Panel;
         Wire.Call(offer.WatchAd, unlocker.UnlockNow);
-        group.AddComponent(new ChosenLevelView { Levels = buttons, Highlights = highlights, StartButton = start });
+        group.AddComponent(new ChosenLevelView { Levels = buttons, Highlights = highlights, StartButton = start, Hint = startHint.Owner });
         return group;
     }
 
@@ -111,7 +112,7 @@ public static class LevelChoiceBuilder
         Box.Fill().ApplyTo(offer.AddComponent(new UiRect { BlocksPointer = false }));
         offer.SetActive(false);
         Widgets.Scrim(offer);
-        var card = Widgets.Glass(offer, "Card", Box.Center(Widgets.FreeMiddle, 0, 580, 300));
+        var card = Widgets.Glass(offer, "Card", Box.Center(0, 0, 580, 300));
         Ui.Icon(card, "Icon", "lock", Box.Top(22, 56, 56), Style.Warning);
         var heading = Ui.Text(card, "Heading", "", Box.Top(84, 540, 44), Style.HeadingSize - 2, Style.Text);
         var body = Ui.Text(card, "Body", "", Box.Top(130, 520, 60), Style.SmallSize, Style.TextMuted);

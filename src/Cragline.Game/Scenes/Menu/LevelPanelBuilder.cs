@@ -32,11 +32,11 @@ public static class LevelPanelBuilder
 
     private static void BuildModeNotice(SceneObject panel, MenuContext c)
     {
-        var notice = Widgets.Glass(panel, "NoModeYet", Box.Center(Widgets.FreeMiddle, 0, 520, 250));
+        var notice = Widgets.Glass(panel, "NoModeYet", Box.Center(0, 0, 520, 250));
         Ui.Icon(notice, "Icon", "play", Box.Top(26, 56, 48), Style.Orange);
         Ui.Text(notice, "Heading", "PICK A MODE FIRST", Box.Top(84, 480, 44), Style.HeadingSize - 2, Style.Text);
         Ui.Text(notice, "Body", "The levels you can start depend on the mode.", Box.Top(128, 480, 30), Style.SmallSize, Style.TextMuted);
-        var choose = Ui.Button(notice, "ChooseMode", "CHOOSE A MODE", Box.Bottom(24, 300, 60), Style.Primary);
+        var choose = Ui.Button(notice, "ChooseMode", "CHOOSE A MODE", Box.Bottom(24, 340, 60), Style.Primary with { FontSize = Style.BodySize + 4 });
         Wire.Hide(choose, panel);
         Wire.Show(choose, c.Panels.Mode);
         Wire.Call(choose, c.Menu.MoveOut);

@@ -13,10 +13,10 @@ public static class MenuSoundsBuilder
     {
         var bank = SoundBank.Shared;
         var root = scene.CreateRoot("Sounds");
-        var music = root.CreateChild("Music").AddComponent(new AudioSource
-        {
-            Clip = bank.MenuMusic, Loop = true, PlayOnAwake = true, Channel = AudioChannel.Music, Volume = MusicVolume,
-        });
+        var musicObject = root.CreateChild("Music");
+        var music = musicObject.AddComponent(new AudioSource { Clip = bank.MenuMusic, Channel = AudioChannel.Music, Volume = MusicVolume });
+        // The menu's two tracks take turns, each to its end.
+        musicObject.AddComponent(new MusicPlayer { musicTracks = [bank.MenuMusic, bank.DuskMusic], musicVolume = MusicVolume, audioSource = music });
         var effects = root.CreateChild("Effects").AddComponent(new AudioSource { Volume = 0.8f });
         root.AddComponent(new ClickSounds { Source = effects, Clip = bank.Click });
 

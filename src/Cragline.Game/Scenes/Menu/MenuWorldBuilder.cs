@@ -3,6 +3,7 @@ using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Audio;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Content.Models;
@@ -30,7 +31,7 @@ public static class MenuWorldBuilder
 
         var turntable = GarageModels.BuildTurntable(environment);
         var platter = turntable.Find("Platter")!;
-        platter.AddComponent(new SlowSpin { DegreesPerSecond = 14f });
+        platter.AddComponent(new AutoRotater { yspeed = 14f });
         var cars = new SceneObject[VehicleCatalog.Count];
         for (int n = 1; n <= cars.Length; n++)
         {
@@ -52,9 +53,28 @@ public static class MenuWorldBuilder
             Color = Style.Gold, Rate = 160f, Duration = 0.3f, Lifetime = 0.8f, Speed = 4.5f, Size = 0.09f,
         });
 
+        BuildCoins(environment);
         var characters = BuildStand(environment);
         var camera = BuildCamera(scene);
         return new MenuWorld(environment, camera, cars, burst, characters);
+    }
+
+    /// <summary>
+    /// Three big gold coins hanging over the workshop. They open a fresh game with a whirl that
+    /// winds down to a stop face-on; any other time they turn slowly.
+    /// </summary>
+    private static void BuildCoins(SceneObject environment)
+    {
+        var coins = environment.CreateChild("Coins");
+        for (int i = 0; i < 3; i++)
+        {
+            var coin = coins.CreateChild($"Coin_{i + 1}");
+            coin.Transform.LocalPosition = new Vector3(3.6f + i * 1.5f, 3.2f + (i % 2) * 0.6f, -2.6f - i * 0.4f);
+            coin.AddComponent(new AutoRotater { yspeed = 40f + i * 12f, krnahai = true });
+            var face = Scenery.Primitive(coin, "Face", PrimitiveShape.Cylinder, Style.Gold, Vector3.Zero, new Vector3(0.9f, 0.1f, 0.9f));
+            face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+            face.GetComponent<MeshRenderer>()!.Material.Emission = 0.35f;
+        }
     }
 
     private static SceneObject[] BuildStand(SceneObject environment)
@@ -70,7 +90,7 @@ public static class MenuWorldBuilder
         var turning = stand.CreateChild("Turning");
         turning.Transform.LocalPosition = new Vector3(0f, StandHeight, 0f);
         turning.Transform.LocalRotation = Orientation.Yaw(200f);
-        turning.AddComponent(new SlowSpin { DegreesPerSecond = 18f });
+        turning.AddComponent(new AutoRotater { yspeed = 18f });
         var characters = new SceneObject[CharacterCatalog.Count];
         for (int n = 1; n <= characters.Length; n++)
         {

@@ -40,7 +40,7 @@ public static class ModePanelBuilder
     /// <summary>A card-sized button: icon, name and what the mode is.</summary>
     private static Button Card(SceneObject panel, string name, float x, string icon, string heading, string body, ButtonLook look)
     {
-        var button = Ui.Button(panel, name, "", Box.Center(Widgets.FreeMiddle + x, 10, CardWidth, CardHeight), look);
+        var button = Ui.Button(panel, name, "", Box.Center(x, 10, CardWidth, CardHeight), look);
         var obj = button.Owner;
         obj.Find("Text")!.Destroy();
         Ui.Icon(obj, "Icon", icon, Box.Top(34, 110, 110), look.Text);

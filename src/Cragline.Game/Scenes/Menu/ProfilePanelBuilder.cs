@@ -19,6 +19,9 @@ public static class ProfilePanelBuilder
     private static readonly (string Icon, string Name)[] s_flags =
         [("flag_en", "ENGLISH"), ("flag_ar", "ARABIC"), ("flag_pt", "PORTUGUESE"), ("flag_tr", "TURKISH"), ("flag_hi", "HINDI")];
 
+    /// <summary>The flag of each language, language 1 first.</summary>
+    public static string[] FlagIcons => s_flags.Select(f => f.Icon).ToArray();
+
     private static readonly ColorRgba[] s_avatarColors =
         [ColorRgba.Hex(0xC9A15A), ColorRgba.Hex(0x3F6FB5), ColorRgba.Hex(0xC23A30), ColorRgba.Hex(0x4F7F45)];
 
@@ -48,7 +51,7 @@ public static class ProfilePanelBuilder
 
     private static SceneObject[] Flags(SceneObject panel, ProfileSelection profile, musicbyflag samples, int language)
     {
-        var card = Widgets.Glass(panel, "Language", Box.Center(Widgets.FreeMiddle, -118, 880, 236));
+        var card = Widgets.Glass(panel, "Language", Box.Center(0, -118, 880, 236));
         Ui.Text(card, "Heading", "BRIEFING LANGUAGE", Box.TopLeft(28, 16, 500, 34), Style.BodySize, Style.Sand, TextAlign.Left);
         Ui.Text(card, "Hint", "The levels speak their briefings in this language. Tap a flag to hear it.",
             Box.TopLeft(28, 50, 820, 28), Style.SmallSize - 3, Style.TextMuted, TextAlign.Left);
@@ -74,7 +77,7 @@ public static class ProfilePanelBuilder
 
     private static SceneObject[] Avatars(SceneObject panel, ProfileSelection profile)
     {
-        var card = Widgets.Glass(panel, "Avatar", Box.Center(Widgets.FreeMiddle - 150, 150, 560, 212));
+        var card = Widgets.Glass(panel, "Avatar", Box.Center(-150, 150, 560, 212));
         Ui.Text(card, "Heading", "AVATAR", Box.TopLeft(28, 16, 300, 34), Style.BodySize, Style.Sand, TextAlign.Left);
         var highlights = new SceneObject[s_avatarColors.Length];
         for (int k = 0; k < s_avatarColors.Length; k++)
@@ -94,7 +97,7 @@ public static class ProfilePanelBuilder
 
     private static Label Age(SceneObject panel, ProfileSelection profile)
     {
-        var card = Widgets.Glass(panel, "Age", Box.Center(Widgets.FreeMiddle + 300, 150, 280, 212));
+        var card = Widgets.Glass(panel, "Age", Box.Center(300, 150, 280, 212));
         Ui.Text(card, "Heading", "AGE", Box.TopLeft(28, 16, 200, 34), Style.BodySize, Style.Sand, TextAlign.Left);
         var sign = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.HeadingSize + 10);
         var minus = Ui.Button(card, "Minus", "-", Box.At(0, 1, 24, -40, 68, 80), sign);

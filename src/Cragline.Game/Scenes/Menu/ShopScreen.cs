@@ -40,6 +40,7 @@ public sealed record ShopScreen(
         Ui.Text(owned, "Text", "OWNED", Box.At(0, 0.5f, 48, 0, 150, 58), Style.BodySize, Style.Green, TextAlign.Left);
         var coin = Ui.Icon(status, "Coin", "coin", Box.At(0, 0.5f, 214, 0, 30, 30), Style.Gold).Owner;
         var price = Ui.Text(status, "Price", "", Box.At(0, 0.5f, 252, 0, 160, 58), Style.BodySize, Style.Gold, TextAlign.Left);
+        status.AddComponent(new OwnedStatusView { Lock = locked, Owned = owned, PriceCoin = coin });
 
         var buy = Widgets.IconTextButton(panel, "Buy", "coin", "BUY", Box.Bottom(98, 180, 66), Style.Accent, Style.Gold);
         Shift(buy.Owner, ModelX - 143);

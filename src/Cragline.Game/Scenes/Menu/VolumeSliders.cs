@@ -1,26 +1,18 @@
-using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
-/// The settings' two sliders: the master volume of the whole game and the volume of the menu
-/// music. The master slider follows the volume when the sound switch or the profile screen moves it.
+/// The settings' master volume slider, the volume of the whole game. It follows the volume when
+/// the sound switch or the profile screen moves it. The music and effects sliders belong to the
+/// menu's audio settings.
 /// </summary>
 public sealed class VolumeSliders : Behaviour
 {
     public Slider Master = null!;
-    public Slider Music = null!;
 
-    /// <summary>The menu's music.</summary>
-    public AudioSource MusicSource = null!;
-
-    protected override void OnCreate()
-    {
-        Master.OnValueChanged(v => Audio.MasterVolume = v);
-        Music.OnValueChanged(v => MusicSource.Volume = v);
-    }
+    protected override void OnCreate() => Master.OnValueChanged(v => Audio.MasterVolume = v);
 
     protected override void OnEnable() => Follow();
 
@@ -29,6 +21,5 @@ public sealed class VolumeSliders : Behaviour
     private void Follow()
     {
         if (!Master.Dragging) Master.SetValueWithoutNotify(Audio.MasterVolume);
-        if (!Music.Dragging) Music.SetValueWithoutNotify(MusicSource.Volume);
     }
 }

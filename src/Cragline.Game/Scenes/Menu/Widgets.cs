@@ -9,16 +9,20 @@ public static class Widgets
 {
     public const float IconShare = 0.58f;
 
-    /// <summary>
-    /// Offset from the screen's centre of the middle of the space left of the rectangle banner
-    /// (slot 2, the right 316 units of the screen at mid height): content centred here never meets it.
-    /// </summary>
-    public const float FreeMiddle = -154f;
-
     /// <summary>A see-through card over the 3D view.</summary>
     public static SceneObject Glass(SceneObject parent, string name, Box box)
     {
         var card = Ui.Panel(parent, name, box, Style.Glass, Style.CardCorner);
+        var image = card.GetComponent<Image>()!;
+        image.BorderColor = Style.TealLight;
+        image.BorderWidth = Style.BorderWidth;
+        return card;
+    }
+
+    /// <summary>A card that hides what lies under it: a screen opened over another screen.</summary>
+    public static SceneObject Sheet(SceneObject parent, string name, Box box)
+    {
+        var card = Ui.Panel(parent, name, box, Style.TealDeep.WithAlpha(250), Style.CardCorner);
         var image = card.GetComponent<Image>()!;
         image.BorderColor = Style.TealLight;
         image.BorderWidth = Style.BorderWidth;
@@ -100,18 +104,15 @@ public static class Widgets
         image.BorderColor = Style.Dune;
         image.BorderWidth = Style.BorderWidth;
         Ui.Icon(badge, "Icon", "coin", Box.At(0, 0.5f, 12, 0, 44, 44), Style.Gold);
-        return Ui.Text(badge, "Coins", "0$", Box.At(1, 0.5f, -16, 0, 130, 48), Style.HeadingSize - 4, Style.TextOnSand, TextAlign.Right);
+        var coins = Ui.Text(badge, "Coins", "0$", Box.At(1, 0.5f, -16, 0, 124, 48), Style.HeadingSize - 4, Style.TextOnSand, TextAlign.Right);
+        // Any balance, ten digits or a negative one from a damaged save, stays clear of the coin icon.
+        coins.ShrinkToFit = true;
+        return coins;
     }
 
     /// <summary>A gold frame around a choice; hidden until the choice is made.</summary>
-    public static SceneObject Highlight(SceneObject parent, string name, Box box, float corner = Style.ButtonCorner + 4)
-    {
-        var obj = parent.CreateChild(name);
-        box.ApplyTo(obj.AddComponent(new UiRect { BlocksPointer = false }));
-        obj.AddComponent(new Image { Color = ColorRgba.Clear, CornerRadius = corner, BorderColor = Style.Gold, BorderWidth = 5f });
-        obj.SetActive(false);
-        return obj;
-    }
+    public static SceneObject Highlight(SceneObject parent, string name, Box box, float corner = Style.ButtonCorner + 4) =>
+        Ui.Highlight(parent, name, box, corner);
 
     public static Slider Slider(SceneObject parent, string name, Box box, float value)
     {

@@ -7,22 +7,24 @@ namespace Cragline.Game.Scenes.World;
 /// <summary>Level 3: a pale, glaring salt pan between flat-topped mesas, with brine pools and soft ground.</summary>
 public sealed class SaltFlats : LevelPlan
 {
-    private static readonly ColorRgba Salt = ColorRgba.Hex(0xBDB8AC);
-    private static readonly ColorRgba Crust = ColorRgba.Hex(0xA59E8E);
-    private static readonly ColorRgba MesaSide = ColorRgba.Hex(0xC39766);
-    private static readonly ColorRgba MesaTop = ColorRgba.Hex(0xA97A4E);
-    private static readonly ColorRgba Cliff = ColorRgba.Hex(0x97684A);
+    // The pan stays pale but not white; the mesas are a deeper rust so they stand out against it,
+    // and a lower sun with less fill light gives their faces shade.
+    private static readonly ColorRgba Salt = ColorRgba.Hex(0xC2B9A6);
+    private static readonly ColorRgba Crust = ColorRgba.Hex(0x978B76);
+    private static readonly ColorRgba MesaSide = ColorRgba.Hex(0xB97A45);
+    private static readonly ColorRgba MesaTop = ColorRgba.Hex(0x94613A);
+    private static readonly ColorRgba Cliff = ColorRgba.Hex(0x7A4A30);
 
     public override int Number => 3;
     public override string Name => "Salt Flats & Mesas";
     public override int Seed => 303;
 
     public override LevelLook Look { get; } = new("Pale salt pan, mesas",
-        Salt, MesaSide, MesaTop, Cliff, ColorRgba.Hex(0xC4CEDA), ColorRgba.Hex(0x8C929C));
+        Salt, MesaSide, MesaTop, Cliff, ColorRgba.Hex(0xAFC0D4), ColorRgba.Hex(0x6A707C));
 
     public override LevelAir Air { get; } = new(
         new SkyMaterial("SaltFlatsDay", ColorRgba.Hex(0x5F9EDE), ColorRgba.Hex(0xE9F1F5), ColorRgba.Hex(0xCFC8B8), false),
-        Vector3.Normalize(new Vector3(-0.2f, -1f, 0.35f)), ColorRgba.Hex(0xF2EEE4), 0.0024f);
+        Vector3.Normalize(new Vector3(-0.55f, -0.75f, 0.4f)), ColorRgba.Hex(0xFFF0DC), 0.0017f);
 
     public override RouteSketch Sketch() => new RouteSketch(At(-150, -150), 0)
         .Straight(220).Bend(60, -90).Straight(180).Bend(60, -90).Straight(160).Bend(60, -90)
@@ -49,7 +51,7 @@ public sealed class SaltFlats : LevelPlan
         return c;
     }
 
-    public override ColorRgba TrackColour => ColorRgba.Hex(0x9C9282);
+    public override ColorRgba TrackColour => ColorRgba.Hex(0x847866);
 
     public override ColorRgba WaterColour => ColorRgba.Hex(0x7FB6B8, 220);
 

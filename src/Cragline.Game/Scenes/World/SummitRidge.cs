@@ -7,10 +7,12 @@ namespace Cragline.Game.Scenes.World;
 /// <summary>Level 5: a high alpine ridge, snow on its flanks and drops on both sides, up to the summit.</summary>
 public sealed class SummitRidge : LevelPlan
 {
-    private static readonly ColorRgba Turf = ColorRgba.Hex(0x7D8A62);
-    private static readonly ColorRgba Stone = ColorRgba.Hex(0x8C8E92);
+    // Green turf and dark granite against the snow, under a clear sky with thin haze: the ridge
+    // reads in depth instead of as one grey.
+    private static readonly ColorRgba Turf = ColorRgba.Hex(0x6A8446);
+    private static readonly ColorRgba Stone = ColorRgba.Hex(0x6F6A61);
     private static readonly ColorRgba Snow = ColorRgba.Hex(0xF2F5FA);
-    private static readonly ColorRgba Granite = ColorRgba.Hex(0x5D6066);
+    private static readonly ColorRgba Granite = ColorRgba.Hex(0x3E4148);
 
     public override int Number => 5;
     public override string Name => "Summit Ridge";
@@ -19,11 +21,11 @@ public sealed class SummitRidge : LevelPlan
     public override float RimHeight => 72f;
 
     public override LevelLook Look { get; } = new("High alpine ridge",
-        Turf, Stone, Snow, Granite, ColorRgba.Hex(0xDCE6F0), ColorRgba.Hex(0x8A96AA));
+        Turf, Stone, Snow, Granite, ColorRgba.Hex(0xB4C6DC), ColorRgba.Hex(0x646E86));
 
     public override LevelAir Air { get; } = new(
         new SkyMaterial("SummitClear", ColorRgba.Hex(0x2C60B4), ColorRgba.Hex(0xDAE6F4), ColorRgba.Hex(0x8C929C), false),
-        Vector3.Normalize(new Vector3(-0.5f, -0.8f, 0.3f)), ColorRgba.Hex(0xF4F8FF), 0.0024f);
+        Vector3.Normalize(new Vector3(-0.6f, -0.7f, 0.4f)), ColorRgba.Hex(0xFFF6E8), 0.0016f);
 
     public override RouteSketch Sketch() => new RouteSketch(At(-150, -150), 90)
         .Straight(40).Bend(100, 35).Bend(100, -35).Straight(110).Bend(60, 180).Straight(40)
@@ -40,7 +42,7 @@ public sealed class SummitRidge : LevelPlan
 
     public override ColorRgba Colour(in GroundSample g)
     {
-        var c = Mix(Turf, Stone, (g.Height - 8f) / 10f);
+        var c = Mix(Turf, Stone, (g.Height - 12f) / 14f);
         // Snow lies in drifts on the gentler flanks, not on the road's shoulders.
         float drift = SmoothStep(-0.15f, 0.2f, HashNoise.Fbm(g.Local.X / 45f, g.Local.Y / 45f, Seed + 8, 3));
         c = Mix(c, Snow, SmoothStep(0.62f, 0.8f, g.Normal.Y) * SmoothStep(11f, 18f, g.FromRoad) * SmoothStep(10f, 18f, g.Height) * drift);
@@ -49,7 +51,7 @@ public sealed class SummitRidge : LevelPlan
         return c;
     }
 
-    public override ColorRgba TrackColour => ColorRgba.Hex(0x857B6E);
+    public override ColorRgba TrackColour => ColorRgba.Hex(0x746756);
 
     public override ColorRgba WaterColour => ColorRgba.Hex(0x4A7FA8, 215);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 
 namespace Cragline.Game.Scenes.Gameplay.CutScenes;
@@ -85,9 +86,23 @@ internal sealed class CutSceneKit
         return label;
     }
 
-    /// <summary>Hands the collected animators, effects and cues to the player, in time order.</summary>
+    /// <summary>
+    /// The speed button every cut-scene carries, bottom right beside where the opening's skip
+    /// sits: it plays the cut-scene at 1.5 and back.
+    /// </summary>
+    private void SpeedButton()
+    {
+        var canvas = Root.CreateChild("SpeedControl");
+        canvas.AddComponent(new Canvas { SortOrder = 4 });
+        var button = Ui.Button(canvas, "Speed", CutSceneSpeedLabel.SpeedUp, Box.At(1, 1, -280, -130, 220, 76), Style.Ghost);
+        var controller = canvas.AddComponent(new CutsceneSpeedController { timeline = Player, speedUpButton = button });
+        canvas.AddComponent(new CutSceneSpeedLabel { Controller = controller, Text = button.Owner.Find("Text")!.GetComponent<Label>()! });
+    }
+
+    /// <summary>Hands the collected animators, effects and cues to the player, in time order, and adds the speed button.</summary>
     public CutScenePlayer Finish()
     {
+        SpeedButton();
         Player.Animators = _animators.Select(a => a.Animator).ToArray();
         Player.States = _animators.Select(a => a.State).ToArray();
         Player.Effects = _effects.ToArray();

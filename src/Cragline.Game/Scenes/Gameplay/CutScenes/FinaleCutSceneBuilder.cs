@@ -79,6 +79,7 @@ internal static class FinaleCutSceneBuilder
         kit.Caption("Dawn breaks over the summit");
 
         kit.Cue(0f, cues.HoldVehicle);
+        kit.Root.AddComponent(new ParkOnPad { Pad = holder.Transform });
         kit.Cue(0f, () => beacon.SetActive(false));
         kit.Cue(0.8f, cues.Congratulate);
         kit.Finish();

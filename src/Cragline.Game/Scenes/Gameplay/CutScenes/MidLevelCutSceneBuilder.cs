@@ -38,11 +38,12 @@ internal static class MidLevelCutSceneBuilder
         var eagle = ActorModels.Eagle(kit.Root, kit.Animators);
         eagle.Transform.LocalScale = new Vector3(1.8f);
         float[] t = Spread(length, 8);
-        // In high from ahead, low over the vehicle, round behind the camera and away up the road.
+        // In high from ahead, low over the vehicle, a wide turn on the far side of the road from the
+        // camera (never past it: the bird would fill the lens) and away up the road.
         Vector3[] flight =
         [
             road.At(at + 90f, 25f, 32f), road.At(at + 35f, 8f, 14f), road.At(at + 4f, 0f, 6f),
-            road.At(at - 18f, -10f, 8f), road.At(at - 8f, -26f, 15f), road.At(at + 20f, -16f, 13f),
+            road.At(at - 16f, 12f, 9f), road.At(at - 4f, 24f, 15f), road.At(at + 22f, 16f, 13f),
             road.At(at + 60f, 8f, 22f), road.At(at + 150f, 25f, 45f),
         ];
         kit.Fly(eagle, t, flight);

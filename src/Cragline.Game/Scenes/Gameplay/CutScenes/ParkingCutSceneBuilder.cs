@@ -7,7 +7,7 @@ namespace Cragline.Game.Scenes.Gameplay.CutScenes;
 
 /// <summary>
 /// The parking cut-scene of levels 1 to 4 (child 0 of the parking zone): the camera circles
-/// the parked vehicle once while confetti rains over the pad.
+/// the vehicle, set square on its pad, once while confetti rains over it.
 /// </summary>
 internal static class ParkingCutSceneBuilder
 {
@@ -46,6 +46,7 @@ internal static class ParkingCutSceneBuilder
         }
 
         kit.Cue(0f, cues.HoldVehicle);
+        kit.Root.AddComponent(new ParkOnPad { Pad = zone.Transform });
         kit.Cue(0.8f, cues.Congratulate);
         kit.Finish();
         return kit.Root;

@@ -1,0 +1,88 @@
+using Cragline.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cragline.Desktop.Rendering;
+
+/// <summary>
+/// The game's generated textures on the GPU, uploaded once per version with mipmaps, smooth
+/// filtering and wrapping (scrolled textures repeat). Textures left undrawn for a while are freed.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int EvictAfterFrames = 180;
+
+    private readonly Dictionary<TextureData, Entry> _textures = new();
+    private readonly List<TextureData> _evict = new();
+
+    public int Count => _textures.Count;
+
+    public Texture2D Get(TextureData data, long frame)
+    {
+        if (!_textures.TryGetValue(data, out var entry))
+        {
+            entry = new Entry();
+            _textures.Add(data, entry);
+        }
+        if (entry.Texture.Id == 0 || entry.Version != data.Version)
+        {
+            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
+            entry.Texture = Upload(data);
+            entry.Version = data.Version;
+        }
+        entry.LastUsedFrame = frame;
+        return entry.Texture;
+    }
+
+    public void Sweep(long frame)
+    {
+        foreach (var (data, entry) in _textures)
+            if (frame - entry.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
+        foreach (var data in _evict)
+        {
+            Raylib.UnloadTexture(_textures[data].Texture);
+            _textures.Remove(data);
+        }
+        _evict.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values)
+            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
+        _textures.Clear();
+    }
+
+    private static Texture2D Upload(TextureData data)
+    {
+        // 0xRRGGBBAA into bytes in R, G, B, A order.
+        var bytes = new byte[data.Pixels.Length * 4];
+        for (int i = 0; i < data.Pixels.Length; i++)
+        {
+            uint p = data.Pixels[i];
+            bytes[i * 4] = (byte)(p >> 24);
+            bytes[i * 4 + 1] = (byte)(p >> 16);
+            bytes[i * 4 + 2] = (byte)(p >> 8);
+            bytes[i * 4 + 3] = (byte)p;
+        }
+        Texture2D texture;
+        fixed (byte* pixels = bytes)
+        {
+            var image = new Image
+            {
+                Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsedFrame;
+    }
+}

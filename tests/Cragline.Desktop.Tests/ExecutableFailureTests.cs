@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Cragline.Engine.Platform;
+
+namespace Cragline.Desktop.Tests;
+
+/// <summary>The executable given bad values, unusable data folders and a stop signal, as a hostile user would.</summary>
+public sealed class ExecutableFailureTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(25);
+
+    [Theory]
+    [InlineData("--autoplay", "abc")]
+    [InlineData("--frames", "1e3")]
+    [InlineData("--height", "99999999999")]
+    [InlineData("--screenshot", "x.png", "--at", "abc")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "--headless")]
+    public void A_bad_value_ends_with_one_line_and_exit_2(params string[] args)
+    {
+        var run = CraglineExecutable.Start(Limit, args);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("cragline: --", line);
+        Assert.DoesNotContain("   at ", run.Errors);
+        Assert.Empty(run.Output.Trim());
+    }
+
+    public static TheoryData<string> UnusableFolders => ["a file", "a damaged save"];
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void Print_saves_on_an_unusable_folder_exits_1_and_changes_nothing(string folder)
+    {
+        using var data = new TempFolder();
+        var dataDir = folder == "a file" ? Path.Combine(data.Path, "not-a-folder") : data.Path;
+        if (folder == "a file") File.WriteAllText(dataDir, "a file where the folder should be");
+        else File.WriteAllText(Path.Combine(data.Path, SqlitePrefsStore.FileName), new string('x', 9000));
+        var before = Listing(data.Path);
+
+        var run = CraglineExecutable.Start(Limit, "--print-saves", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("cragline: --print-saves: ", run.Errors);
+        Assert.Equal(before, Listing(data.Path));
+    }
+
+    [SkippableFact]
+    public void Print_saves_on_a_read_only_folder_prints_the_saves_and_exits_1()
+    {
+        Skip.IfNot(Environment.UserName == "root" && OperatingSystem.IsLinux(), "a read-only folder is made with a bind mount, which needs root on Linux");
+        using var data = new TempFolder();
+        var source = Path.Combine(data.Path, "source");
+        var mount = Path.Combine(data.Path, "read-only");
+        Directory.CreateDirectory(source);
+        Directory.CreateDirectory(mount);
+        using (var store = new SqlitePrefsStore(source, new MemoryLog())) store.SetInt("coins", 2000);
+        Skip.If(Mount("--bind", source, mount) != 0, "mount --bind is not allowed here");
+        try
+        {
+            Skip.If(Mount("-o", "remount,ro,bind", mount) != 0, "a read-only remount is not allowed here");
+            var before = Listing(source);
+
+            var run = CraglineExecutable.Start(Limit, "--print-saves", "--data-dir", mount);
+
+            Assert.True(run.ExitCode == 1, run.ToString());
+            Assert.Equal("{\"coins\":2000}", run.Output.Trim());
+            Assert.Contains("could not save to this folder", run.Errors);
+            Assert.Equal(before, Listing(source));
+        }
+        finally
+        {
+            Run("umount", "-l", mount);
+        }
+    }
+
+    [SkippableFact]
+    public void Sigterm_ends_the_game_within_a_second_with_its_saves_closed()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM is a Unix signal");
+        using var data = new TempFolder();
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { CraglineExecutable.DllPath, "--headless", "--frames", "100000000", "--data-dir", data.Path })
+            start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        var save = Path.Combine(data.Path, SqlitePrefsStore.FileName);
+        // The write-ahead log appears once the store is open, before the first frame.
+        for (var i = 0; i < 200 && !File.Exists(save + "-wal"); i++) Thread.Sleep(50);
+        Assert.True(File.Exists(save + "-wal"), "the game never opened its saves");
+
+        var clock = Stopwatch.StartNew();
+        Assert.Equal(0, Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var ended = game.WaitForExit(TimeSpan.FromSeconds(5));
+        var took = clock.Elapsed;
+        if (!ended) game.Kill();
+
+        Assert.True(ended, "the game did not end on SIGTERM");
+        Assert.InRange(took, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.True(game.ExitCode is 0 or 143, $"exit {game.ExitCode}\n{errors.Result}");
+        // A closed store folds its write-ahead log back into the file and removes it.
+        Assert.False(File.Exists(save + "-wal"), "the saves were not closed");
+    }
+
+    private static string Listing(string folder) =>
+        string.Join("|", Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(f => Path.GetFileName(f) + (File.Exists(f) ? ":" + Convert.ToHexString(File.ReadAllBytes(f)) : "/")));
+
+    private static int Mount(params string[] args) => Run("mount", args);
+
+    private static int Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Cragline.Engine.Input;
+using Cragline.Engine.Vehicles;
+using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Scenes.World;
+
+namespace Cragline.Game.Tests.Scenes;
+
+/// <summary>A vehicle wedged off the road: the offer comes up, and R (or the offer) puts it on the road behind, facing along it.</summary>
+public sealed class RoadRecoveryTests : GameplaySceneTest
+{
+    [Theory]
+    [InlineData(1, 0.3f, false)]
+    [InlineData(4, 0.55f, true)]
+    public void Stuck_off_the_road_the_reset_puts_the_vehicle_back_on_the_road_behind(int level, float share, bool byOffer)
+    {
+        StartLevel(level, frameSeconds: 1f / 60f);
+        SkipOpening();
+        var vehicle = Board(1);
+        var car = vehicle.GetComponentInParent<CarController>()!;
+        var layout = LevelLayouts.Of(level);
+        float length = RouteLength(layout.Route);
+        float along = length * share;
+        var onRoad = RoadRecovery.PointAt(layout.Route, along, out var direction);
+        // Twelve metres to the side of the road, nose into the ground: going nowhere.
+        var side = new Vector3(direction.Z, 0, -direction.X);
+        var stuckAt = onRoad + side * 12f;
+        vehicle.Transform.Position = stuckAt + new Vector3(0, 0.5f, 0);
+        vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(side, 2.6f);
+        Driver.Frame();
+
+        var offer = Find("CanvasMain/VehicleComponents/RecoverOffer");
+        Runtime.Input.SetKey(Key.W, true);
+        RunFor(1.0);
+        Assert.False(offer.ActiveSelf, "offered the instant the vehicle stopped");
+        RunFor(4.0);
+        Assert.True(offer.ActiveSelf, $"no offer after 5 s going nowhere (stuck {car.StuckSeconds:0.0} s)");
+
+        if (byOffer) Assert.True(Driver.Click("CanvasMain/VehicleComponents/RecoverOffer/Recover"));
+        else
+        {
+            Runtime.Input.SetKey(Key.R, true);
+            Driver.Frame();
+            Runtime.Input.SetKey(Key.R, false);
+        }
+        Driver.Frame();
+        var p = vehicle.Transform.Position;
+        float back = RoadRecovery.Along(layout.Route, p);
+        Assert.InRange(along - back, RoadRecovery.BackAlong - 2f, RoadRecovery.BackAlong + 2f);
+        RoadRecovery.PointAt(layout.Route, back, out var roadWay);
+        var nose = vehicle.Transform.Forward;
+        Assert.True(Vector3.Dot(Vector3.Normalize(nose with { Y = 0 }), roadWay) > 0.98f, "not facing along the road");
+        Assert.True(vehicle.Transform.Up.Y > 0.99f);
+
+        RunFor(1.0);
+        Assert.False(offer.ActiveSelf, "the offer stays up after the reset");
+        Assert.True(car.WheelsOnGround == 4 && car.ForwardSpeed > 3f, $"not under way: {car.WheelsOnGround} wheels, {car.ForwardSpeed} m/s");
+    }
+
+    private static float RouteLength(Vector3[] route)
+    {
+        float total = 0f;
+        for (int i = 0; i < route.Length - 1; i++) total += Vector2.Distance(new(route[i].X, route[i].Z), new(route[i + 1].X, route[i + 1].Z));
+        return total;
+    }
+}
