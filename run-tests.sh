@@ -28,13 +28,16 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
     if [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ]; then continue; fi
     Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
     xvfb_pid=$!
+    # Ours once the server's lock names our process and its socket is there.
     for _ in $(seq 100); do
       kill -0 "$xvfb_pid" 2>/dev/null || break
-      [ -e "/tmp/.X11-unix/X$n" ] && break
+      if [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
+        display=$n
+        break 2
+      fi
       sleep 0.1
     done
-    sleep 0.2
-    if kill -0 "$xvfb_pid" 2>/dev/null; then display=$n; break; fi
+    kill "$xvfb_pid" 2>/dev/null
     xvfb_pid=
   done
   export DISPLAY=":$display" LIBGL_ALWAYS_SOFTWARE=1
