@@ -26,4 +26,7 @@ internal sealed record HostOptions
     /// <summary>True when --width or --height was given: the window the player left last time is not used then.</summary>
     public bool SizeGiven { get; init; }
     public int? Autoplay { get; init; }
+
+    /// <summary>The mode --autoplay plays: 1 the level mode, 2 the free ride.</summary>
+    public int Mode { get; init; } = 1;
 }

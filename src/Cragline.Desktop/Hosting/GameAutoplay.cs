@@ -4,7 +4,8 @@ using Cragline.Game.Autopilot;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene.
+/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene
+/// (with <c>--mode 2</c>, the free ride's one start).
 /// When it is done it prints its one-line summary; the exit code is 0 only when the
 /// level-complete panel came up.
 /// </summary>
@@ -20,15 +21,20 @@ internal sealed class GameAutoplay : IAutoplay
         _output = output;
     }
 
-    /// <summary>The hook's factory; a level outside 1 to 5 is a usage error.</summary>
-    public static IAutoplay Create(Runtime runtime, int level, TextWriter output, TextWriter errors)
+    /// <summary>The hook's factory; a level outside 1 to 5, or a free ride other than its one start, is a usage error.</summary>
+    public static IAutoplay Create(Runtime runtime, int level, int mode, TextWriter output, TextWriter errors)
     {
         if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
             errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level)), output);
+        if (mode == AutopilotOptions.FreeRide && level != AutopilotOptions.FreeRideLevel)
+        {
+            errors.WriteLine($"cragline: --autoplay: the free ride has one start, level {AutopilotOptions.FreeRideLevel}; use --autoplay {AutopilotOptions.FreeRideLevel} --mode 2.");
+            return new GameAutoplay(null, output);
+        }
+        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level) { Mode = mode }), output);
     }
 
     public bool IsFinished => _player is null || _player.IsFinished;

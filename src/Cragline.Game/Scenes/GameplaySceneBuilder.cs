@@ -81,6 +81,7 @@ public static class GameplaySceneBuilder
         var onFoot = OnFootBuilder.Build(scene, first);
         var cameras = CameraRigBuilder.Build(scene, first.VehiclesStart);
         var audio = LevelAudioBuilder.Build(scene, sounds);
+        var subtitles = SubtitlesBuilder.Build(scene, audio.Voice);
 
         var checkpoints = contents.Select(c => c.Checkpoints).ToArray();
         var parkings = contents.Select(c => c.Parking).ToArray();
@@ -90,6 +91,7 @@ public static class GameplaySceneBuilder
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
+        var freeRide = FreeRideMenuBuilder.Build(controller, hud.TopBar, pause.Panel, settings.Panel, audio.BGMusic, covers.Loading);
         var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
         var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
         SpinPanelBuilder.Build(panelsCanvas, complete);
@@ -170,7 +172,7 @@ public static class GameplaySceneBuilder
 
         opening.cutscene = openingScene;
         opening.timr = OpeningSeconds;
-        opening.required = [hud.Hud, onFoot.Group];
+        opening.required = [subtitles.BriefingStart, hud.Hud, onFoot.Group];
         opening.nonrequired = [cutSceneUi];
 
         var walker = onFoot.Control;
@@ -188,10 +190,10 @@ public static class GameplaySceneBuilder
 
         controller.AddComponent(new LevelKeys
         {
-            Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
             Over = [pause.QuitQuestion, settings.Controls, settings.Display],
         });
-        controller.AddComponent(new PauseOnFocusLoss { Level = level });
+        controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });
         controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });

@@ -154,8 +154,9 @@ public sealed class MenuJourneyTests : GameTest
     }
 
     [Fact]
-    public void The_free_ride_goes_through_the_garage_to_its_own_levels()
+    public void The_free_ride_goes_through_the_garage_to_its_one_start()
     {
+        MainMenu_Cragline.levelNo = 4; // left from an earlier level-mode run
         StartMenu();
         Press("Home/Play");
         Press("ModePanel/FreeRide");
@@ -163,7 +164,8 @@ public sealed class MenuJourneyTests : GameTest
 
         Assert.True(Showing("LevelPanel/FreeRideLevels"));
         Assert.False(Showing("LevelPanel/LevelModeLevels"));
-        Press("LevelPanel/FreeRideLevels/Level1");
+        Assert.DoesNotContain(Driver.Find(Root + "/LevelPanel/FreeRideLevels").Children,
+            c => c.Name.StartsWith("Level", StringComparison.Ordinal) && c.Name != "Level1");
         Press("LevelPanel/FreeRideLevels/Start");
         Assert.True(Driver.Find("LoadingScreen").ActiveSelf);
         Assert.Equal((2, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
@@ -203,6 +205,20 @@ public sealed class MenuJourneyTests : GameTest
         Press("ProfilePanel/Header/Back");
         Driver.Frame();
         Assert.Equal("flag_ar", Driver.Find(Root + "/Home/Profile/Icon").GetComponent<Image>()!.Icon);
+    }
+
+    [Fact]
+    public void The_subtitles_switch_starts_on_and_saves_each_press()
+    {
+        StartMenu();
+        Press("Home/Settings");
+        var state = Driver.Find(Root + "/SettingsPanel/Card/Subtitles/Switch/Text").GetComponent<Label>()!;
+        Assert.Equal("ON", state.Text);
+
+        Press("SettingsPanel/Card/Subtitles/Switch");
+        Assert.Equal(("OFF", false), (state.Text, SubtitlesSetting.IsOn(Prefs)));
+        Press("SettingsPanel/Card/Subtitles/Switch");
+        Assert.Equal(("ON", true), (state.Text, SubtitlesSetting.IsOn(Prefs)));
     }
 
     [Fact]

@@ -87,7 +87,8 @@ public sealed class MenuSceneContractTests : GameTest
             new[] { samples.EngClips, samples.ArabicClips, samples.PortugsClips, samples.TurkeyClips, samples.IndianClips }.Select(c => c[0]));
 
         var levelPanels = All<LevelLockUnlock>(scene);
-        Assert.Equal(2, levelPanels.Count); // one per mode offered
+        // The level mode's; the free ride has one start, always open.
+        Assert.Equal(menu.LevelsPanel[0], Assert.Single(levelPanels).Owner);
         foreach (var panel in levelPanels)
         {
             Assert.Equal((4, 4), (panel.LockImage.Length, panel.LevelBtns.Length));
@@ -123,7 +124,7 @@ public sealed class MenuSceneContractTests : GameTest
         Assert.All([menu.StartBtn, menu.purchase1, menu.UnlockwithAD, menu.lockpng, menu.left, menu.right, .. menu.Specification],
             o => Assert.Equal(5, ChildOf(o)));
         Assert.Equal((6, 6), (CallAt(nameof(MainMenu_Cragline.ModeOne)), CallAt(nameof(MainMenu_Cragline.ModeTwo))));
-        Assert.Equal((7, 8), (ChildOf(One<WeaponSelectionAndGuns>(scene).Owner), ChildOf(One<ProfileSelection>(scene).Owner)));
+        Assert.Equal((7, 8), (ChildOf(One<WeaponSelectionAndGuns>(scene).Owner), ChildOf(One<ProfileSelection>(scene).CountryFlag_highLights[0])));
 
         Assert.Equal([true, true, false, false, false, false, false, false, false],
             Enumerable.Range(0, root.ChildCount).Select(i => root.GetChild(i).ActiveSelf));
