@@ -24,6 +24,7 @@ public sealed class HostCommandLineTests
         [
             "--data-dir", "saves", "--offline", "--ads", "chance:0.25", "--seed", "42", "--frames", "90",
             "--screenshot", "shot.png", "--at", "2.5", "--quality", "3", "--width", "800", "--height", "600", "--autoplay", "2",
+            "--goal", "danger",
         ]).Options;
 
         Assert.NotNull(options);
@@ -37,6 +38,7 @@ public sealed class HostCommandLineTests
         Assert.Equal(3, options.Quality);
         Assert.Equal((800, 600), (options.Width, options.Height));
         Assert.Equal(2, options.Autoplay);
+        Assert.True(options.AutoplayToDanger);
     }
 
     [Theory]
@@ -51,6 +53,8 @@ public sealed class HostCommandLineTests
     [InlineData("--at must be a number of seconds", "--screenshot", "shot.png", "--at", "-1")]
     [InlineData("--width must be a whole number from 320", "--width", "10")]
     [InlineData("Unrecognized command or argument", "--fly")]
+    [InlineData("--goal must be parking or danger", "--autoplay", "1", "--goal", "cliff")]
+    [InlineData("use it with --autoplay N", "--goal", "danger")]
     public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
     {
         var outcome = new HostCommandLine().Parse(args);

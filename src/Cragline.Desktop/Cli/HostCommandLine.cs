@@ -60,12 +60,19 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _autoplay = NumberOption.Whole(
         "--autoplay", 1, 5, "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.");
 
+    private readonly Option<string?> _goal = new("--goal")
+    {
+        Description = "With --autoplay: where the autopilot drives, parking (the default; the level is won) or danger (into the first danger by the road; the level fails, exit 0 once the failed panel is up).",
+        HelpName = "parking|danger",
+        CustomParser = ParseGoal,
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay,
+            _benchFrames, _quality, _width, _height, _autoplay, _goal,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -99,6 +106,7 @@ internal sealed class HostCommandLine
             Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
             Autoplay = result.GetValue(_autoplay),
+            AutoplayToDanger = result.GetValue(_goal) == "danger",
         };
         return new Outcome(options, [], result);
     }
@@ -107,6 +115,14 @@ internal sealed class HostCommandLine
     /// <param name="Errors">What was wrong, one message each.</param>
     /// <param name="Result">The raw parse (it prints the help).</param>
     public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);
+
+    private static string? ParseGoal(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text is "parking" or "danger") return text;
+        result.AddError($"--goal must be parking or danger, not {NumberOption.Quote(text)}.");
+        return null;
+    }
 
     private static AdSettings? ParseAds(ArgumentResult result)
     {
@@ -142,6 +158,8 @@ internal sealed class HostCommandLine
     {
         bool Has(Option o) => command.GetResult(o) is { Implicit: false };
 
+        if (Has(_goal) && !Has(_autoplay))
+            command.AddError("--goal tells the autopilot where to drive; use it with --autoplay N.");
         if (Has(_screenshot) != Has(_at))
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
         if (Has(_headless))

@@ -22,4 +22,7 @@ internal sealed record HostOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public int? Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: drive into the level's first danger instead of parking.</summary>
+    public bool AutoplayToDanger { get; init; }
 }

@@ -3,10 +3,13 @@ using Cragline.Engine.Core;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// Where <c>--autoplay N</c> finds its player: set <see cref="Create"/> (runtime, N) before the host
-/// runs. Left null, the option reports that this build has no autopilot.
+/// Where <c>--autoplay N</c> finds its player: set <see cref="Create"/> (runtime, request) before the
+/// host runs. Left null, the option reports that this build has no autopilot.
 /// </summary>
 public static class AutoplayHook
 {
-    public static Func<Runtime, int, IAutoplay>? Create { get; set; }
+    public static Func<Runtime, AutoplayRequest, IAutoplay>? Create { get; set; }
 }
+
+/// <summary>What <c>--autoplay</c> asks for: the level, and whether to drive into a danger instead of parking.</summary>
+public sealed record AutoplayRequest(int Level, bool ToDanger = false);

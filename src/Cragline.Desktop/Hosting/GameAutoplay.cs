@@ -5,30 +5,36 @@ namespace Cragline.Desktop.Hosting;
 
 /// <summary>
 /// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene.
-/// When it is done it prints its one-line summary; the exit code is 0 only when the
-/// level-complete panel came up.
+/// When it is done it prints its one-line summary; the exit code is 0 only when the level ended
+/// the way it was asked to: the complete panel after parking, or with <c>--goal danger</c> the
+/// failed panel after driving into a danger.
 /// </summary>
 internal sealed class GameAutoplay : IAutoplay
 {
     private readonly AutopilotPlayer? _player;
     private readonly TextWriter _output;
+    private readonly AutopilotResult _wanted;
     private bool _reported;
 
-    private GameAutoplay(AutopilotPlayer? player, TextWriter output)
+    private GameAutoplay(AutopilotPlayer? player, TextWriter output, AutopilotResult wanted = AutopilotResult.Complete)
     {
         _player = player;
         _output = output;
+        _wanted = wanted;
     }
 
     /// <summary>The hook's factory; a level outside 1 to 5 is a usage error.</summary>
-    public static IAutoplay Create(Runtime runtime, int level, TextWriter output, TextWriter errors)
+    public static IAutoplay Create(Runtime runtime, AutoplayRequest request, TextWriter output, TextWriter errors)
     {
+        int level = request.Level;
         if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
             errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level)), output);
+        var options = new AutopilotOptions(level) { Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking };
+        return new GameAutoplay(new AutopilotPlayer(runtime, options), output,
+            request.ToDanger ? AutopilotResult.Failed : AutopilotResult.Complete);
     }
 
     public bool IsFinished => _player is null || _player.IsFinished;
@@ -39,7 +45,7 @@ internal sealed class GameAutoplay : IAutoplay
     public int ExitCode => _player switch
     {
         null => ExitCodes.Usage,
-        { Result: AutopilotResult.Complete } => ExitCodes.Ok,
+        { Result: var result } when result == _wanted => ExitCodes.Ok,
         _ => ExitCodes.Failed,
     };
 

@@ -33,7 +33,9 @@ internal static class HostLauncher
             try
             {
                 session.Start();
-                var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, levels) : null;
+                var autoplay = options.Autoplay is int level
+                    ? AutoplayHook.Create!(session.Runtime, new AutoplayRequest(level, options.AutoplayToDanger))
+                    : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
                 using var window = new WindowHost(session, options, autoplay, output);
                 return window.Run();
