@@ -3,7 +3,10 @@ using Cragline.Engine.Platform;
 
 namespace Cragline.Bench;
 
-/// <summary>One committed, durable write of the coin balance (WAL, full sync), and the in-memory read.</summary>
+/// <summary>
+/// One committed, durable write of the coin balance (WAL, full sync); a level's reward (two keys,
+/// one commit); the once-a-frame look for another copy's commits; and the in-memory read.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveWriteBenchmark
 {
@@ -24,6 +27,20 @@ public class SaveWriteBenchmark
     public void SaveCoins() => _store.SetInt("coins", ++_value);
 
     [Benchmark]
+    public void SaveLevelReward()
+    {
+        var level = ++_value;
+        _store.InTransaction(p =>
+        {
+            p.SetInt("levels", level);
+            p.SetInt("coins", p.GetInt("coins") + 2000);
+        });
+    }
+
+    [Benchmark]
+    public void LookForOtherCopies() => _store.OnFrame(1.0 / 60);
+
+    [Benchmark]
     public int ReadCoins() => _store.GetInt("coins");
 
     [GlobalCleanup]
@@ -31,7 +48,7 @@ public class SaveWriteBenchmark
     {
         _store.Dispose();
         using var reopened = new SqlitePrefsStore(_folder, new MemoryLog());
-        if (reopened.GetInt("coins") != _value) throw new InvalidOperationException("The last write did not survive a reopen.");
+        if (reopened.GetInt("coins") != _store.GetInt("coins")) throw new InvalidOperationException("The last write did not survive a reopen.");
         reopened.Dispose();
         Directory.Delete(_folder, recursive: true);
     }

@@ -6,7 +6,9 @@ using Cragline.PrefsCrashWriter;
 //   <data folder> <first value>: writes first, first+1, ... each to key "k<value mod KeyCount>"
 //     and prints "ack <value>" after each SetInt has returned, until killed.
 //   <data folder> complete-level | buy-vehicle | buy-character: one event of the game, then "done".
-//   <data folder> add-coins <count>: adds 1 coin count times, one reward a frame, then "done".
+//   <data folder> add-coins<count>: adds 1 coin count times, one reward a frame, then "done".
+//   <data folder> hold-lock<ms>: holds the file's write lock for that long ("locked", "released"),
+//     as a backup or sync tool might.
 // A store that does not open clean, or stops being durable, is reported on stdout and ends the run.
 const int KeyCount = 300;
 
@@ -15,6 +17,9 @@ if (args.Length != 2)
     Console.Error.WriteLine("usage: Cragline.PrefsCrashWriter <data folder> <first value> | complete-level | buy-vehicle | buy-character | add-coins <count>");
     return 64;
 }
+
+if (args[1].StartsWith("hold-lock", StringComparison.Ordinal))
+    return OtherProgram.HoldLock(args[0], int.Parse(args[1].AsSpan("hold-lock".Length), CultureInfo.InvariantCulture));
 
 using var store = new SqlitePrefsStore(args[0], new StderrLog());
 if (store.PlayerMessage is not null || !store.IsDurable)

@@ -105,6 +105,7 @@ internal sealed class HostCommandLine
             Quality = result.GetValue(_quality),
             Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
+            SizeGiven = result.GetValue(_width) is not null || result.GetValue(_height) is not null,
             Autoplay = result.GetValue(_autoplay),
             AutoplayToDanger = result.GetValue(_goal) == "danger",
         };

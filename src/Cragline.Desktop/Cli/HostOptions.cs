@@ -21,6 +21,9 @@ internal sealed record HostOptions
     public int? Quality { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>True when --width or --height was given: the window the player left last time is not used then.</summary>
+    public bool SizeGiven { get; init; }
     public int? Autoplay { get; init; }
 
     /// <summary>With <see cref="Autoplay"/>: drive into the level's first danger instead of parking.</summary>

@@ -13,7 +13,8 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>
 /// The game in a window: each frame feeds input, ticks the runtime with the real frame time, then
 /// draws the 3D view, the UI, the ad layer and any message to the player. Esc belongs to the game;
-/// the close button quits; F11 or Alt+Enter toggle fullscreen; F12 saves a screenshot.
+/// the close button quits; F11 or Alt+Enter toggle fullscreen; F12 saves a screenshot. The window
+/// opens as the player left it (see WindowHost.Display.cs).
 /// </summary>
 internal sealed partial class WindowHost : IDisposable
 {
@@ -78,6 +79,7 @@ internal sealed partial class WindowHost : IDisposable
         _audio?.Dispose();
         _scene?.Dispose();
         _font?.Dispose();
+        KeepPlacement();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
     }
@@ -92,14 +94,16 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(_session.Log);
         Raylib.SetConfigFlags(flags);
+        var placement = OpeningPlacement();
         RaylibLog.Opening = true;
-        Raylib.InitWindow(_options.Width, _options.Height, CraglineGame.Title);
+        Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title);
         RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())
             throw new HostException("No window could be opened. (--headless runs without one.)");
         _windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        PlaceWindow(placement);
         var log = _session.Log;
         _font = GameFont.Load(log);
         var text = new TextPainter(_font);
@@ -125,6 +129,7 @@ internal sealed partial class WindowHost : IDisposable
         _input.Feed(runtime.Input, _taps, blocked);
         _autoplay?.BeforeFrame(runtime);
 
+        ReportDisplay();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         runtime.Ui.SetScreenSize(width, height);
         float dt = _firstFrame ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
@@ -133,6 +138,7 @@ internal sealed partial class WindowHost : IDisposable
         runtime.Tick(dt);
         if (measuring) _tickAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
         ApplyFrameRate(measuring);
+        ApplyDisplayRequests();
 
         var clock = runtime.Clock;
         if (_notice.TakeNew(_session.Prefs) is { } message) _toast!.Show(message, clock.RealTime);

@@ -66,7 +66,8 @@ public static class GameplaySceneBuilder
         var checkpoints = contents.Select(c => c.Checkpoints).ToArray();
         var parkings = contents.Select(c => c.Parking).ToArray();
         var hud = HudBuilder.Build(scene, level);
-        var driving = DrivingHudBuilder.Build(hud, level, input, cameras.DrivingView, cameras.GuideArrow, checkpoints, parkings);
+        var driving = DrivingHudBuilder.Build(hud, level, input, cameras.DrivingView, cameras.GuideArrow, checkpoints, parkings,
+            world.Levels.Select(l => l.Layout.Route).ToArray());
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);

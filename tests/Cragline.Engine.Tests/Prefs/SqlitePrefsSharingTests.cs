@@ -21,41 +21,55 @@ public sealed class SqlitePrefsSharingTests : IDisposable
     }
 
     [Fact]
-    public void A_lock_held_for_0_6_s_is_waited_out_over_the_next_frames_and_costs_nothing()
+    public void A_lock_another_process_holds_for_0_6_s_at_level_start_is_waited_out_and_costs_nothing()
+    {
+        var store = Open();
+        store.SetInt("levels", 1);
+        store.SetInt("coins", 100);
+        using var other = Process.Start(CrashWriter.StartInfo(_folder.Path, "hold-lock600"))!;
+        Assert.Equal("locked", other.StandardOutput.ReadLine());
+
+        // The level starts: its write goes on at once, held back, and the player hears nothing.
+        var clock = Stopwatch.StartNew();
+        store.SetInt("control", 1);
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
+        Assert.True(store.HasHeldBackWrites);
+
+        // Frames go by; once the lock is gone the next frame writes, and so does the level's end.
+        while (!other.HasExited || store.HasHeldBackWrites)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the held-back write never reached the file");
+            Thread.Sleep(16);
+            store.OnFrame(Frame);
+            Assert.Null(store.PlayerMessage);
+        }
+
+        store.InTransaction(CompleteLevel);
+        Assert.False(store.HasHeldBackWrites);
+        store.Dispose();
+        var reopened = Open();
+        Assert.Equal((1, 2, 2100), (reopened.GetInt("control"), reopened.GetInt("levels"), reopened.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_held_back_reward_adds_to_what_another_program_wrote_meanwhile()
     {
         var store = Open();
         store.SetInt("levels", 1);
         store.SetInt("coins", 100);
         var other = HoldWriteLock();
 
-        var clock = Stopwatch.StartNew();
         store.InTransaction(CompleteLevel);
-        var blocked = clock.Elapsed;
-
-        // The frame goes on at once; the player sees the reward meanwhile and hears nothing of the lock.
-        Assert.InRange(blocked, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
-        Assert.True(store.HasHeldBackWrites);
         Assert.Equal(2100, store.GetInt("coins"));
-        while (clock.Elapsed < TimeSpan.FromSeconds(0.6))
-        {
-            Thread.Sleep(16);
-            store.OnFrame(Frame);
-            Assert.Null(store.PlayerMessage);
-        }
-
-        Assert.True(store.HasHeldBackWrites);
-        // The other program adds coins of its own before letting go: the held-back reward adds to them.
         Exec(other, "UPDATE prefs SET value = value + 500 WHERE key = 'coins'");
         Exec(other, "COMMIT");
         store.OnFrame(Frame);
 
         Assert.False(store.HasHeldBackWrites);
-        Assert.Null(store.PlayerMessage);
         Assert.Equal(2600, store.GetInt("coins"));
         store.Dispose();
         var reopened = Open();
-        Assert.Equal(2, reopened.GetInt("levels"));
-        Assert.Equal(2600, reopened.GetInt("coins"));
+        Assert.Equal((2, 2600), (reopened.GetInt("levels"), reopened.GetInt("coins")));
     }
 
     [Fact]

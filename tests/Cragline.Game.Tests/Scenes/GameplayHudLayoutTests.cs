@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Scenes.Gameplay;
 
 namespace Cragline.Game.Tests.Scenes;
 
@@ -15,6 +16,7 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         "CanvasMain/Hud/TopBar/Pause", "CanvasMain/Hud/TopBar/Settings", "CanvasMain/Hud/TopBar/LevelBadge",
         "CanvasMain/Hud/TopBar/TimeBadge", "CanvasMain/Hud/TopBar/CoinBadge", "CanvasMain/Hud/TopBar/DriveHint",
         "CanvasMain/VehicleComponents/ChangeControl", "CanvasMain/VehicleComponents/Dashboard",
+        "CanvasMain/VehicleComponents/RecoverOffer", "CanvasMain/VehicleComponents/TurnAround",
     ];
 
     private static readonly string[] s_controls =
@@ -34,6 +36,9 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         SkipOpening();
         Board(1);
         Runtime.Ui.SetScreenSize(width, height);
+        // The signs that come and go are up too, as they can be together.
+        Find("CanvasMain/VehicleComponents/RecoverOffer").SetActive(true);
+        Find("CanvasMain/VehicleComponents/TurnAround").SetActive(true);
         Runtime.Ui.Layout();
 
         float w = Runtime.Ui.CanvasWidth, h = Runtime.Ui.CanvasHeight;
@@ -55,6 +60,62 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         }
         Assert.True(faults.Count == 0, $"{width}x{height}:\n" + string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData(1280, 720, "Steering")]
+    [InlineData(800, 600, "Buttons")]
+    [InlineData(1920, 1080, "Tilt")]
+    [InlineData(2560, 1080, "Steering")]
+    [InlineData(1024, 1280, "Buttons")]
+    public void The_guide_marker_and_its_distance_never_cover_a_hud_panel(int width, int height, string scheme)
+    {
+        StartLevel(1);
+        SkipOpening();
+        Board(1);
+        Runtime.Vehicles.setControlMode(scheme switch
+        {
+            "Buttons" => Engine.Vehicles.ControlMode.TouchButtons,
+            "Tilt" => Engine.Vehicles.ControlMode.Tilt,
+            _ => Engine.Vehicles.ControlMode.SteeringWheel,
+        });
+        Runtime.Ui.SetScreenSize(width, height);
+        Driver.Frame();
+        // The signs that come and go are up too, as they can be together.
+        Find("CanvasMain/VehicleComponents/RecoverOffer").SetActive(true);
+        Find("CanvasMain/VehicleComponents/TurnAround").SetActive(true);
+        Runtime.Ui.Layout();
+
+        float w = Runtime.Ui.CanvasWidth, h = Runtime.Ui.CanvasHeight;
+        var panels = s_hud.Select(p => (p, Find(p)))
+            .Concat(s_controlsOfScheme.Select(p => (p, Find(p))).Where(c => c.Item2.ActiveInHierarchy))
+            .Select(c => (c.p, Rect(c.p))).ToList();
+        panels.Add(("top banner", BannerSlots.Slot(1, Scene.Banners, w, h)));
+        panels.Add(("bottom banner", BannerSlots.Slot(0, Scene.Banners, w, h)));
+        var guide = Get<GuideMarker>("CanvasMain/VehicleComponents");
+        var marker = Get<UiRect>("CanvasMain/VehicleComponents/Guide/Marker");
+        var faults = new List<string>();
+        for (float y = -60; y < h + 60; y += 23)
+            for (float x = -60; x < w + 60; x += 29)
+            {
+                marker.AnchoredPosition = guide.PlaceClear(new System.Numerics.Vector2(x, y));
+                Runtime.Ui.Layout();
+                foreach (var part in new[] { marker.Resolved, Rect("CanvasMain/VehicleComponents/Guide/Marker/Icon"), Rect("CanvasMain/VehicleComponents/Guide/Marker/Distance") })
+                {
+                    if (part.X < 0 || part.Y < 0 || part.Right > w || part.Bottom > h) faults.Add($"wanted at ({x}, {y}): leaves the screen at {part}");
+                    foreach (var (path, r) in panels)
+                        if (Overlap(part, r)) faults.Add($"wanted at ({x}, {y}): covers {path}");
+                }
+            }
+        Assert.True(faults.Count == 0, $"{width}x{height}, {faults.Count} faults:\n" + string.Join("\n", faults.Take(12)));
+    }
+
+    private static readonly string[] s_controlsOfScheme =
+    [
+        "CanvasMain/VehicleComponents/DrivingControls/SteeringWheel/SteeringBG",
+        "CanvasMain/VehicleComponents/DrivingControls/TouchButtons/Left", "CanvasMain/VehicleComponents/DrivingControls/TouchButtons/Right",
+        "CanvasMain/VehicleComponents/DrivingControls/Tilt/TiltBar",
+        "CanvasMain/VehicleComponents/DrivingControls/Pedals/Gas", "CanvasMain/VehicleComponents/DrivingControls/Pedals/Brake",
+    ];
 
     [Fact]
     public void Tilt_steers_from_the_road_in_view_but_not_from_the_hud_over_it()

@@ -50,6 +50,8 @@ internal static class CameraRigBuilder
         });
 
         var arrow = scene.CreateRoot("GuideArrow", active: false);
+        // It lies on the road a dozen metres ahead: big enough to read from the chase camera.
+        arrow.Transform.LocalScale = new Vector3(1.6f);
         arrow.AddComponent(new MeshRenderer
         {
             Shape = PrimitiveShape.None, Mesh = ArrowMesh(), Material = new Material { Emission = 0.6f },

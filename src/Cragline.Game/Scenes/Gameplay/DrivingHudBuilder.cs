@@ -11,13 +11,14 @@ namespace Cragline.Game.Scenes.Gameplay;
 /// <summary>
 /// The group used while driving, on the main canvas: the vehicle package's driving controls
 /// (with a plate behind the wheel), its dashboard, the button that swaps buttons and wheel, and
-/// the guide to the next gate. It stays off until a vehicle is boarded and steps aside for
+/// the guide along the road to the next gate, its turn-around sign and the offer to put a stuck
+/// vehicle back on the road. It stays off until a vehicle is boarded and steps aside for
 /// cut-scenes.
 /// </summary>
 internal static class DrivingHudBuilder
 {
     public static DrivingHud Build(HudParts hud, Gameplay_Cragline level, DrivingInput input, Camera drivingView,
-        SceneObject guideArrow, SceneObject[] checkpoints, SceneObject[] parkings)
+        SceneObject guideArrow, SceneObject[] checkpoints, SceneObject[] parkings, Vector3[][] routes)
     {
         var group = Ui.Group(hud.CanvasMain, "VehicleComponents", Box.Fill()).Hidden();
         group.AddComponent(new DashboardSwitch { Level = level });
@@ -26,26 +27,47 @@ internal static class DrivingHudBuilder
         var steeringBg = SteeringPlate(controls);
 
         var dashboard = hud.CanvasMain.AddComponent(new DashboardDisplay { Enabled = false });
-        DashboardBuilder.Build(group, dashboard);
+        var dashboardPanel = DashboardBuilder.Build(group, dashboard);
 
         var swap = Ui.Button(group, "ChangeControl", "SWAP CONTROLS", Box.TopRight(HudBuilder.Margin, 160, 200, 52), Style.Secondary, level.ChangeControl);
         swap.Owner.Find("Text")!.GetComponent<Label>()!.FontSize = Style.SmallSize + 2;
 
-        RecoverOffer(group);
-        var guide = Guide(group, drivingView, guideArrow, checkpoints, parkings);
+        var offer = RecoverOffer(group);
+        var turnSign = TurnSign(group);
+        var guide = Guide(group, drivingView, guideArrow, checkpoints, parkings, routes);
+        // Everything the marker must not cover: the top bar, the driving panels and controls, and the signs.
+        var avoid = new List<UiRect>();
+        foreach (var item in hud.TopBar.Children) avoid.Add(item.GetComponent<UiRect>()!);
+        foreach (var panel in new[] { swap.Owner, dashboardPanel, controls.Left.Owner, controls.Right.Owner, controls.Gas.Owner,
+                     controls.Brake.Owner, steeringBg, controls.TiltDot.Owner.Parent!, offer, turnSign })
+            avoid.Add(panel.GetComponent<UiRect>()!);
+        guide.Avoid = avoid.ToArray();
+        guide.TurnSign = turnSign;
         return new DrivingHud(group, controls.Root, steeringBg, dashboard, guide);
     }
 
     /// <summary>"Back on the road", in the middle of the view, while the vehicle is going nowhere.</summary>
-    private static void RecoverOffer(SceneObject group)
+    private static SceneObject RecoverOffer(SceneObject group)
     {
-        var offer = Ui.Group(group, "RecoverOffer", Box.Center(0, -150, 400, 104)).Hidden();
+        var offer = Ui.Group(group, "RecoverOffer", Box.Center(0, -20, 400, 104)).Hidden();
         var watch = group.AddComponent(new RecoverOffer { Offer = offer });
         Ui.Button(offer, "Recover", "BACK ON THE ROAD", Box.Top(0, 400, 64), Style.Primary, watch.Recover)
             .Owner.Find("Text")!.GetComponent<Label>()!.FontSize = Style.BodySize + 4;
         var key = Ui.Text(offer, "Key", "", Box.Top(70, 400, 32), Style.SmallSize, Style.Sand);
         key.Shadow = true;
         offer.AddComponent(new DevicePrompt { Text = key, Keyboard = "or press {Reset}" });
+        return offer;
+    }
+
+    /// <summary>The sign that the way on is behind: high in the middle, under the drive hint.</summary>
+    private static SceneObject TurnSign(SceneObject group)
+    {
+        var sign = Ui.Panel(group, "TurnAround", Box.Top(186, 340, 60), Style.Red.WithAlpha(220), Style.CardCorner).Hidden();
+        var image = sign.GetComponent<Image>()!;
+        image.BorderColor = Style.Text;
+        image.BorderWidth = 3f;
+        Ui.Text(sign, "Text", "TURN AROUND", Box.Fill(), Style.HeadingSize, Style.Text).Shadow = true;
+        return sign;
     }
 
     /// <summary>A dark round plate behind the wheel; it goes with the wheel when the buttons are chosen.</summary>
@@ -61,7 +83,8 @@ internal static class DrivingHudBuilder
         return plate;
     }
 
-    private static GuideMarker Guide(SceneObject group, Camera view, SceneObject arrow, SceneObject[] checkpoints, SceneObject[] parkings)
+    private static GuideMarker Guide(SceneObject group, Camera view, SceneObject arrow, SceneObject[] checkpoints, SceneObject[] parkings,
+        Vector3[][] routes)
     {
         var layer = Ui.Group(group, "Guide", Box.Fill());
         var marker = layer.CreateChild("Marker");
@@ -74,7 +97,7 @@ internal static class DrivingHudBuilder
         distance.Shadow = true;
         return group.AddComponent(new GuideMarker
         {
-            CheckpointGroups = checkpoints, ParkingSpots = parkings, View = view,
+            CheckpointGroups = checkpoints, ParkingSpots = parkings, Routes = routes, View = view,
             Marker = rect, MarkerIcon = icon, Distance = distance, Arrow = arrow,
         });
     }

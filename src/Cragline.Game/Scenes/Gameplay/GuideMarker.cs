@@ -11,11 +11,13 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Shows the driver where to go: the next gate still standing in the level's checkpoint group,
-/// and once they are all taken, the parking spot. A marker on screen sits over the target (or
-/// on the edge of the screen towards it) with the distance, and an arrow above the vehicle
-/// turns towards it. Runs every frame without allocating.
+/// and once they are all taken, the parking spot. It leads along the road, not across it: the
+/// marker on screen sits over the road a little way ahead (or on the edge of the screen towards
+/// it), with the metres left to the gate by road, and an arrow on the road ahead points the way
+/// it runs. Facing away from it, a turn-around sign comes up. The marker keeps clear of every
+/// panel of the HUD and of the banners. Runs every frame without allocating.
 /// </summary>
-public sealed class GuideMarker : Behaviour
+public sealed partial class GuideMarker : Behaviour
 {
     private const int CachedMetres = 2000;
     private static readonly string[] s_metres = BuildMetres();
@@ -26,6 +28,9 @@ public sealed class GuideMarker : Behaviour
     /// <summary>Parking zone of each level, same order.</summary>
     public SceneObject[] ParkingSpots = [];
 
+    /// <summary>The road of each level, start to parking, same order.</summary>
+    public Vector3[][] Routes = [];
+
     /// <summary>The driving camera the marker is placed for.</summary>
     public Camera View = null!;
 
@@ -34,76 +39,117 @@ public sealed class GuideMarker : Behaviour
     public Image MarkerIcon = null!;
     public Label Distance = null!;
 
-    /// <summary>The arrow over the vehicle; it shows while the guide does.</summary>
+    /// <summary>"TURN AROUND", shown while the way on is behind the vehicle.</summary>
+    public SceneObject? TurnSign;
+
+    /// <summary>The arrow on the road ahead; it shows while the guide does.</summary>
     public SceneObject? Arrow;
+
+    /// <summary>Panels the marker keeps clear of (only those shown count), besides the banners.</summary>
+    public UiRect[] Avoid = [];
 
     public ColorRgba GateColor = ColorRgba.Hex(0x39E6FF);
     public ColorRgba ParkingColor = ColorRgba.Hex(0xFFE066);
 
-    /// <summary>Canvas units the edge marker keeps from the sides, from the top (the HUD) and from the bottom (the pedals and wheel).</summary>
-    public float EdgeSide = 90f;
-    public float EdgeTop = 180f;
-    public float EdgeBottom = 380f;
+    /// <summary>Canvas units the marker keeps from the screen's edges.</summary>
+    public float EdgeMargin = 12f;
 
-    /// <summary>How far above the vehicle's roof the arrow floats, and how far it dips its nose to the camera (degrees).</summary>
-    public float ArrowAboveRoof = 0.7f;
-    public float ArrowTilt = 22f;
+    /// <summary>Metres of road ahead of the vehicle the marker shows, and where the arrow lies.</summary>
+    public float LookAhead = 30f;
+    public float ArrowAhead = 13f;
 
-    /// <summary>The point steered for this frame, and whether it was the parking spot.</summary>
+    /// <summary>The way on this far round from the nose (degrees) is behind: turn around.</summary>
+    public float TurnAroundDegrees = 105f;
+
+    /// <summary>How high over the road the arrow floats and how far it tips up towards the camera (degrees).</summary>
+    public float ArrowHeight = 0.6f;
+    public float ArrowTilt = 35f;
+
+    /// <summary>The gate (or parking spot) steered for this frame, and whether it was the parking spot.</summary>
     public Vector3 TargetPosition { get; private set; }
     public bool TargetIsParking { get; private set; }
     public bool HasTarget { get; private set; }
 
-    private SceneObject? _measured;
-    private float _arrowHeight = 2.5f;
+    /// <summary>The point of the road the marker shows this frame.</summary>
+    public Vector3 AimPosition { get; private set; }
+
+    /// <summary>Metres left to the target, by road.</summary>
+    public int MetresToGo { get; private set; }
+
+    public bool ShowsTurnAround { get; private set; }
 
     private static string[] Metres => s_metres;
 
     protected override void OnEnable() => Arrow?.SetActive(true);
 
-    protected override void OnDisable() => Arrow?.SetActive(false);
+    protected override void OnDisable()
+    {
+        Arrow?.SetActive(false);
+        TurnSign?.SetActive(false);
+    }
 
     protected override void OnLateUpdate()
     {
         var vehicle = PlayerCollisionSystem.Instance?.Player;
         Vector3 target = default;
         bool parking = false;
-        HasTarget = vehicle is not null && FindTarget(out target, out parking);
+        int level = -1, gate = -1;
+        HasTarget = vehicle is not null && FindTarget(out level, out gate, out target, out parking);
         Marker.Owner.SetActive(HasTarget);
-        if (!HasTarget) return;
+        Arrow?.SetActive(HasTarget);
+        if (!HasTarget)
+        {
+            TurnSign?.SetActive(false);
+            return;
+        }
         TargetPosition = target;
         TargetIsParking = parking;
 
         var from = vehicle!.Transform.Position;
-        var flat = new Vector2(target.X - from.X, target.Z - from.Z);
-        int metres = Math.Clamp((int)MathF.Round(flat.Length()), 0, CachedMetres - 1);
-        Distance.Text = Metres[metres];
-        MarkerIcon.Color = parking ? ParkingColor : GateColor;
-        Marker.AnchoredPosition = ScreenPoint(target + new Vector3(0, 2.5f, 0));
-
-        if (Arrow is { } arrow && flat.LengthSquared() > 0.01f)
+        var route = level < Routes.Length ? Routes[level] : [];
+        Vector3 aim, arrowAt, arrowWay;
+        float toGo;
+        if (route.Length >= 2)
         {
-            if (vehicle != _measured) Measure(vehicle);
-            arrow.Transform.Position = from + new Vector3(0, _arrowHeight, 0);
-            arrow.Transform.Rotation = Orientation.Look(new Vector3(flat.X, 0, flat.Y))
-                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, ArrowTilt * MathUtil.Deg2Rad);
+            FollowRoad(level, route, from);
+            float targetAlong = parking ? _routeLength : GateAlong(level, gate);
+            toGo = MathF.Max(targetAlong - _along, 0f) + _offRoad;
+            aim = targetAlong - _along < LookAhead ? target : RoadRecovery.PointAt(route, _along + LookAhead, out _);
+            arrowAt = RoadRecovery.PointAt(route, MathF.Min(_along + ArrowAhead, targetAlong), out arrowWay);
+            if (_along + ArrowAhead > targetAlong || _offRoad > ArrowAhead) arrowWay = Flat(aim - arrowAt, arrowWay);
+        }
+        else
+        {
+            aim = arrowAt = target;
+            arrowWay = Flat(target - from, Vector3.UnitZ);
+            toGo = Flat2(target - from).Length();
+        }
+        AimPosition = aim;
+        MetresToGo = Math.Clamp((int)MathF.Round(MathF.Max(toGo, Flat2(target - from).Length())), 0, CachedMetres - 1);
+        Distance.Text = Metres[MetresToGo];
+        MarkerIcon.Color = parking ? ParkingColor : GateColor;
+
+        var nose = Flat(vehicle.Transform.Forward, Vector3.UnitZ);
+        var way = Flat(aim - from, nose);
+        ShowsTurnAround = Vector3.Dot(nose, way) < MathF.Cos(TurnAroundDegrees * MathUtil.Deg2Rad);
+        TurnSign?.SetActive(ShowsTurnAround);
+        Marker.AnchoredPosition = PlaceClear(ScreenPoint(aim + new Vector3(0, 2.5f, 0)));
+
+        if (Arrow is { } arrow)
+        {
+            arrow.Transform.Position = arrowAt + new Vector3(0, ArrowHeight, 0);
+            arrow.Transform.Rotation = Orientation.Look(arrowWay)
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -ArrowTilt * MathUtil.Deg2Rad);
         }
     }
 
-    /// <summary>Over the roof of the vehicle being driven (its origin rides above the ground).</summary>
-    private void Measure(SceneObject vehicle)
-    {
-        _measured = vehicle;
-        if (vehicle.GetComponentInParent<CarController>() is { } car)
-            _arrowHeight = car.Stats.Height - car.Geometry.RideHeight + ArrowAboveRoof;
-    }
-
     /// <summary>The first gate of the active level still standing, else that level's parking spot.</summary>
-    private bool FindTarget(out Vector3 target, out bool parking)
+    private bool FindTarget(out int level, out int gate, out Vector3 target, out bool parking)
     {
         target = default;
         parking = false;
-        for (int level = 0; level < CheckpointGroups.Length; level++)
+        gate = -1;
+        for (level = 0; level < CheckpointGroups.Length; level++)
         {
             var group = CheckpointGroups[level];
             if (!group.ActiveInHierarchy) continue;
@@ -112,6 +158,7 @@ public sealed class GuideMarker : Behaviour
             {
                 if (!gates[i].ActiveSelf) continue;
                 target = gates[i].Transform.Position;
+                gate = i;
                 return true;
             }
             if (level >= ParkingSpots.Length) return false;
@@ -122,38 +169,13 @@ public sealed class GuideMarker : Behaviour
         return false;
     }
 
-    /// <summary>Where the point shows on the canvas, held inside the clear middle of the screen when it is off it or behind.</summary>
-    private Vector2 ScreenPoint(Vector3 world)
+    private static Vector3 Flat(Vector3 v, Vector3 fallback)
     {
-        var ui = Runtime.Ui;
-        float w = ui.CanvasWidth, h = ui.CanvasHeight;
-        var centre = new Vector2(w * 0.5f, h * 0.5f);
-        var cam = View.Transform;
-        var d = world - cam.Position;
-        float x = Vector3.Dot(d, cam.Right), y = Vector3.Dot(d, cam.Up), z = Vector3.Dot(d, cam.Forward);
-        float tan = MathF.Tan(View.FieldOfView * 0.5f * MathUtil.Deg2Rad);
-        float aspect = h > 0 ? w / h : 1f;
-        float left = EdgeSide, right = w - EdgeSide, top = EdgeTop, bottom = MathF.Max(EdgeTop + 1f, h - EdgeBottom);
-
-        Vector2 offset;
-        if (z > 0.5f)
-        {
-            offset = new Vector2(x / (z * tan * aspect) * centre.X, -y / (z * tan) * centre.Y);
-            var onScreen = centre + offset;
-            if (onScreen.X >= left && onScreen.X <= right && onScreen.Y >= top && onScreen.Y <= bottom) return onScreen;
-        }
-        else
-        {
-            // Behind the camera: towards its side, low on the screen.
-            offset = new Vector2(x, MathF.Abs(x) * 0.2f + 1f);
-        }
-        if (offset.LengthSquared() < 1e-6f) offset = new Vector2(0, 1);
-        // Out from the middle of the clear area until it meets that area's edge.
-        var middle = new Vector2((left + right) * 0.5f, (top + bottom) * 0.5f);
-        float sx = MathF.Abs(offset.X) > 1e-4f ? (right - left) * 0.5f / MathF.Abs(offset.X) : float.MaxValue;
-        float sy = MathF.Abs(offset.Y) > 1e-4f ? (bottom - top) * 0.5f / MathF.Abs(offset.Y) : float.MaxValue;
-        return middle + offset * MathF.Min(sx, sy);
+        var h = new Vector3(v.X, 0, v.Z);
+        return h.LengthSquared() > 1e-6f ? Vector3.Normalize(h) : fallback;
     }
+
+    private static Vector2 Flat2(Vector3 v) => new(v.X, v.Z);
 
     private static string[] BuildMetres()
     {
