@@ -29,6 +29,8 @@ public static class PromptText
                 text.Append(template, i, template.Length - i);
                 break;
             }
+            // A lone brace before a place ("{ and {Reset}") is plain text.
+            open = template.LastIndexOf('{', close);
             text.Append(template, i, open - i);
             string name = template[(open + 1)..close];
             text.Append(Place(name, bindings, device) ?? template[open..(close + 1)]);

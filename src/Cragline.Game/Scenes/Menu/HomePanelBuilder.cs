@@ -46,6 +46,17 @@ public static class HomePanelBuilder
         Wire.Show(profile, c.Panels.Profile);
         profile.Owner.AddComponent(new ProfileFlagIcon { Icon = profile.Owner.Find("Icon")!.GetComponent<Image>()!, Flags = ProfilePanelBuilder.FlagIcons });
 
+        // How to get round the menu without the mouse, named for the keyboard or the pad in hand.
+        var keys = Ui.Text(home, "MenuKeys", "", Box.TopLeft(ColumnX + 4, 482, ColumnWidth - 8, 52), Style.SmallSize - 4, Style.Text, TextAlign.Left);
+        keys.Wrap = true;
+        keys.Shadow = true;
+        home.AddComponent(new Controls.DevicePrompt
+        {
+            Text = keys,
+            Keyboard = "Arrows or Tab to move, Enter to choose, Esc to go back",
+            Gamepad = "D-pad to move, A to choose, B to go back",
+        });
+
         BuildLinks(home, menu);
         BuildFreeCoins(home, menu);
         home.AddComponent(new BannerWithPanel { Menu = menu });
