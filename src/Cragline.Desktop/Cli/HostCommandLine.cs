@@ -67,12 +67,15 @@ internal sealed class HostCommandLine
         CustomParser = ParseGoal,
     };
 
+    private readonly Option<int?> _mode = NumberOption.Whole(
+        "--mode", 1, 2, "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).", "1|2");
+
     public HostCommandLine()
     {
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay, _goal,
+            _benchFrames, _quality, _width, _height, _autoplay, _mode, _goal,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -107,6 +110,7 @@ internal sealed class HostCommandLine
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
             SizeGiven = result.GetValue(_width) is not null || result.GetValue(_height) is not null,
             Autoplay = result.GetValue(_autoplay),
+            Mode = result.GetValue(_mode) ?? 1,
             AutoplayToDanger = result.GetValue(_goal) == "danger",
         };
         return new Outcome(options, [], result);
@@ -168,6 +172,8 @@ internal sealed class HostCommandLine
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
         }
+        if (Has(_mode) && !Has(_autoplay))
+            command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
     }

@@ -26,6 +26,9 @@ internal sealed record HostOptions
     public bool SizeGiven { get; init; }
     public int? Autoplay { get; init; }
 
+    /// <summary>The mode --autoplay plays: 1 the level mode, 2 the free ride.</summary>
+    public int Mode { get; init; } = 1;
+
     /// <summary>With <see cref="Autoplay"/>: drive into the level's first danger instead of parking.</summary>
     public bool AutoplayToDanger { get; init; }
 }

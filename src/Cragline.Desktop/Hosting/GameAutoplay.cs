@@ -4,10 +4,10 @@ using Cragline.Game.Autopilot;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene.
-/// When it is done it prints its one-line summary; the exit code is 0 only when the level ended
-/// the way it was asked to: the complete panel after parking, or with <c>--goal danger</c> the
-/// failed panel after driving into a danger.
+/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene
+/// (with <c>--mode 2</c>, the free ride's one start). When it is done it prints its one-line
+/// summary; the exit code is 0 only when the level ended the way it was asked to: the complete
+/// panel after parking, or with <c>--goal danger</c> the failed panel after driving into a danger.
 /// </summary>
 internal sealed class GameAutoplay : IAutoplay
 {
@@ -23,16 +23,21 @@ internal sealed class GameAutoplay : IAutoplay
         _wanted = wanted;
     }
 
-    /// <summary>The hook's factory; a level outside 1 to 5 is a usage error.</summary>
+    /// <summary>The hook's factory; a level outside 1 to 5, or a free ride other than its one start, is a usage error.</summary>
     public static IAutoplay Create(Runtime runtime, AutoplayRequest request, TextWriter output, TextWriter errors)
     {
-        int level = request.Level;
+        int level = request.Level, mode = request.Mode;
         if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
             errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        var options = new AutopilotOptions(level) { Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking };
+        if (mode == AutopilotOptions.FreeRide && level != AutopilotOptions.FreeRideLevel)
+        {
+            errors.WriteLine($"cragline: --autoplay: the free ride has one start, level {AutopilotOptions.FreeRideLevel}; use --autoplay {AutopilotOptions.FreeRideLevel} --mode 2.");
+            return new GameAutoplay(null, output);
+        }
+        var options = new AutopilotOptions(level) { Mode = mode, Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking };
         return new GameAutoplay(new AutopilotPlayer(runtime, options), output,
             request.ToDanger ? AutopilotResult.Failed : AutopilotResult.Complete);
     }

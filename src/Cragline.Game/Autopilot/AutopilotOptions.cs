@@ -5,6 +5,11 @@ public sealed record AutopilotOptions
 {
     public const int FirstLevel = 1;
     public const int LastLevel = 5;
+    public const int LevelMode = 1;
+    public const int FreeRide = 2;
+
+    /// <summary>The free ride's one start: the level the gameplay scene is built showing.</summary>
+    public const int FreeRideLevel = Scenes.Menu.FreeRideChoiceBuilder.BuiltLevel;
 
     public AutopilotOptions(int level)
     {
@@ -14,6 +19,19 @@ public sealed record AutopilotOptions
     }
 
     public int Level { get; }
+
+    /// <summary>The mode chosen in the menu: the level mode, or the free ride (whose one start is level 1).</summary>
+    public int Mode
+    {
+        get;
+        init => field = value switch
+        {
+            LevelMode => value,
+            FreeRide when Level == FreeRideLevel => value,
+            FreeRide => throw new ArgumentOutOfRangeException(nameof(Mode), value, "The free ride has one start, level 1."),
+            _ => throw new ArgumentOutOfRangeException(nameof(Mode), value, "Modes are 1 (levels) and 2 (free ride)."),
+        };
+    } = LevelMode;
 
     /// <summary>Which of the five parked vehicles to walk to (1 boards without an interstitial).</summary>
     public int Vehicle

@@ -74,13 +74,13 @@ public sealed partial class AutopilotPlayer
 
     private double PhaseSeconds => _runtime.Clock.Time - _phaseStart;
 
-    /// <summary>The pause panel is up (the window lost focus, say): a player presses Resume.</summary>
+    /// <summary>The pause panel is up (the window lost focus, say): a player presses Resume, the free ride's in the free ride.</summary>
     private bool Paused()
     {
         if (Gameplay_Cragline.Instance is not { } level || !IsUp(level.pausePanel)) return false;
         _keys.ReleaseAll();
-        if (_runtime.Clock.RealTime >= _nextPressAt && Find(LevelController, nameof(Gameplay_Cragline.Resume)) is { } resume
-            && _pointer.Press(_runtime, resume))
+        var resume = Find(LevelController, nameof(Gameplay_Cragline.Resume)) ?? Find(nameof(BasicFun), nameof(BasicFun.Resume));
+        if (_runtime.Clock.RealTime >= _nextPressAt && resume is not null && _pointer.Press(_runtime, resume))
             _nextPressAt = _runtime.Clock.RealTime + PressInterval;
         return true;
     }

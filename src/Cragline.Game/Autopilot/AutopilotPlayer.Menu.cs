@@ -5,8 +5,9 @@ using Cragline.Game.Menu;
 namespace Cragline.Game.Autopilot;
 
 /// <summary>
-/// The menu: PLAY, the level mode, on through the garage, the level, start. Each frame it
-/// presses the deepest step a player could press now; after a press it gives the menu a moment.
+/// The menu: PLAY, the level mode (or the free ride), on through the garage, the level, start.
+/// Each frame it presses the deepest step a player could press now; after a press it gives the
+/// menu a moment.
 /// </summary>
 public sealed partial class AutopilotPlayer
 {
@@ -50,11 +51,12 @@ public sealed partial class AutopilotPlayer
             return;
         }
         if (clock.RealTime - _lastProgressAt > LostInMenuSeconds)
-            GiveUp($"nothing to press in the menu on the way to level {Options.Level} (mode {MainMenu_Cragline.mode}, level {MainMenu_Cragline.levelNo})");
+            GiveUp($"nothing to press in the menu on the way to level {Options.Level} in mode {Options.Mode} (mode {MainMenu_Cragline.mode}, level {MainMenu_Cragline.levelNo})");
     }
 
     private Button? NextMenuButton()
     {
+        if (Options.Mode == AutopilotOptions.FreeRide) return NextFreeRideButton();
         int level = Options.Level;
         if (MainMenu_Cragline.mode != 1)
         {
@@ -67,6 +69,22 @@ public sealed partial class AutopilotPlayer
         return Find(Menu, nameof(MainMenu_Cragline.MenuSelection), "level" + level)
             ?? Find(Menu, nameof(MainMenu_Cragline.Selection))
             ?? Find(Menu, nameof(MainMenu_Cragline.ModeOne))
+            ?? Find(Menu, nameof(MainMenu_Cragline.MenuSelection), "play")
+            ?? Find(Menu, nameof(MainMenu_Cragline.SelectMode));
+    }
+
+    /// <summary>The free ride: its mode card, the garage's go-on, then its one START.</summary>
+    private Button? NextFreeRideButton()
+    {
+        if (MainMenu_Cragline.mode != AutopilotOptions.FreeRide)
+        {
+            return Find(Menu, nameof(MainMenu_Cragline.ModeTwo))
+                ?? Find(Menu, nameof(MainMenu_Cragline.MenuSelection), "play")
+                ?? Find(Menu, nameof(MainMenu_Cragline.SelectMode));
+        }
+        return Find(Menu, nameof(MainMenu_Cragline.Start_Loading))
+            ?? Find(Menu, nameof(MainMenu_Cragline.Selection))
+            ?? Find(Menu, nameof(MainMenu_Cragline.ModeTwo))
             ?? Find(Menu, nameof(MainMenu_Cragline.MenuSelection), "play")
             ?? Find(Menu, nameof(MainMenu_Cragline.SelectMode));
     }

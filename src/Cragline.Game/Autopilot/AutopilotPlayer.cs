@@ -70,7 +70,7 @@ public sealed partial class AutopilotPlayer
         double end = double.IsNaN(_endTime) ? _runtime.Clock.Time : _endTime;
         double seconds = double.IsNaN(_levelStartTime) ? 0 : end - _levelStartTime;
         return new AutopilotSummary(Options.Level, Result, seconds, CheckpointsTaken(),
-            prefs.GetInt(PrefsKeys.Levels), prefs.GetInt(PrefsKeys.Coins), Note);
+            prefs.GetInt(PrefsKeys.Levels), prefs.GetInt(PrefsKeys.Coins), Note, Options.Mode);
     }
 
     private static int CheckpointsTaken() =>

@@ -9,6 +9,7 @@ namespace Cragline.Game.Autopilot;
 /// <param name="Levels">Saved "levels" at the end.</param>
 /// <param name="Coins">Saved "coins" at the end.</param>
 /// <param name="Note">Why it gave up or ran out, when it did.</param>
+/// <param name="Mode">The mode played; only the free ride's is printed.</param>
 public sealed record AutopilotSummary(
     int Level,
     AutopilotResult Result,
@@ -16,7 +17,8 @@ public sealed record AutopilotSummary(
     int Checkpoints,
     int Levels,
     int Coins,
-    string? Note)
+    string? Note,
+    int Mode = AutopilotOptions.LevelMode)
 {
     public bool Completed => Result == AutopilotResult.Complete;
 
@@ -26,6 +28,7 @@ public sealed record AutopilotSummary(
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
+            if (Mode != AutopilotOptions.LevelMode) w.WriteNumber("mode", Mode);
             w.WriteNumber("level", Level);
             w.WriteString("result", ResultWord(Result));
             w.WriteNumber("seconds", Math.Round(Seconds, 2));

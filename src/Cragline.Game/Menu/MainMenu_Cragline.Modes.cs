@@ -33,8 +33,16 @@ public sealed partial class MainMenu_Cragline
     /// <summary>Records the level mode; the scene moves between the panels.</summary>
     public void ModeOne() => RecordMode(LevelMode, "ModeOne");
 
-    /// <summary>Records the free ride over the gameplay scene as it was built.</summary>
+    /// <summary>Records the free ride: the gameplay scene as it was built, Red Canyon with nothing moved.</summary>
     public void ModeTwo() => RecordMode(FreeRide, "ModeTwo");
+
+    /// <summary>
+    /// A third mode's slot. The game offers two modes, so no button calls this and it records
+    /// nothing; <see cref="Selection"/> would show entry 2 for a mode 3 if one ever came.
+    /// </summary>
+    public void SemiArcade()
+    {
+    }
 
     /// <summary>Shows the level buttons of the chosen mode; with no mode chosen nothing changes.</summary>
     public void Selection()

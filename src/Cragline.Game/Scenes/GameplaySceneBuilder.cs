@@ -71,6 +71,7 @@ public static class GameplaySceneBuilder
         var cutSceneUi = CutSceneUiBuilder.Build(scene, resources, levelRoots, world.Levels.Select(l => l.Layout.Name).ToArray());
         var pause = PausePanelBuilder.Build(panelsCanvas, level);
         var settings = SettingsPanelBuilder.Build(panelsCanvas, level);
+        var freeRide = FreeRideMenuBuilder.Build(controller, hud.TopBar, pause.Panel, settings.Panel, audio.BGMusic, covers.Loading);
         var complete = EndPanelBuilder.Complete(panelsCanvas, level, controller);
         var fail = EndPanelBuilder.Fail(panelsCanvas, level, timer);
         SpinPanelBuilder.Build(panelsCanvas, complete);
@@ -169,10 +170,10 @@ public static class GameplaySceneBuilder
 
         controller.AddComponent(new LevelKeys
         {
-            Level = level, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
             Over = [pause.QuitQuestion, settings.Controls, settings.Display],
         });
-        controller.AddComponent(new PauseOnFocusLoss { Level = level });
+        controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });
         controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });

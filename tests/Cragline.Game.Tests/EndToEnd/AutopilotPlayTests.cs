@@ -35,6 +35,32 @@ public sealed class AutopilotPlayTests : GameTest
     }
 
     [Fact]
+    public void The_free_ride_played_from_the_boot_scene_roams_red_canyon_as_built_and_parks_recording_nothing()
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Mode = AutopilotOptions.FreeRide });
+        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+            autopilot.Summary().ToJson());
+
+        // What the free-ride panel offered is what came up: Red Canyon, its title, its menu.
+        Assert.Equal((2, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+        Assert.True(Runtime.Scenes.ActiveScene!.Find("Level1")!.ActiveSelf);
+        var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Scenes.Gameplay.LevelTitleCard>())
+            .OfType<Game.Scenes.Gameplay.LevelTitleCard>().Single();
+        Assert.Equal("FREE RIDE", titleCard.Title.Text);
+        Assert.True(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/FreeRidePause")!.ActiveSelf);
+        Assert.False(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/Pause")!.ActiveSelf);
+
+        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+
+        Assert.True(summary.Completed, summary.ToJson());
+        Assert.Equal(LevelLayouts.Of(1).Checkpoints.Length, summary.Checkpoints);
+        Assert.Contains("ModeTwo", SentEvents);
+        Assert.Empty(Prefs.Snapshot().Keys.Except([PrefsKeys.Control]));
+        Assert.StartsWith("{\"mode\":2,\"level\":1,\"result\":\"complete\"", summary.ToJson(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_locked_level_is_opened_by_the_rewarded_ad_and_started_without_saving_progress()
     {
         StartGame(FrameSeconds);

@@ -154,8 +154,9 @@ public sealed class MenuJourneyTests : GameTest
     }
 
     [Fact]
-    public void The_free_ride_goes_through_the_garage_to_its_own_levels()
+    public void The_free_ride_goes_through_the_garage_to_its_one_start()
     {
+        MainMenu_Cragline.levelNo = 4; // left from an earlier level-mode run
         StartMenu();
         Press("Home/Play");
         Press("ModePanel/FreeRide");
@@ -163,7 +164,8 @@ public sealed class MenuJourneyTests : GameTest
 
         Assert.True(Showing("LevelPanel/FreeRideLevels"));
         Assert.False(Showing("LevelPanel/LevelModeLevels"));
-        Press("LevelPanel/FreeRideLevels/Level1");
+        Assert.DoesNotContain(Driver.Find(Root + "/LevelPanel/FreeRideLevels").Children,
+            c => c.Name.StartsWith("Level", StringComparison.Ordinal) && c.Name != "Level1");
         Press("LevelPanel/FreeRideLevels/Start");
         Assert.True(Driver.Find("LoadingScreen").ActiveSelf);
         Assert.Equal((2, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));

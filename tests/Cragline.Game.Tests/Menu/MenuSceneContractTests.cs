@@ -87,7 +87,8 @@ public sealed class MenuSceneContractTests : GameTest
             new[] { samples.EngClips, samples.ArabicClips, samples.PortugsClips, samples.TurkeyClips, samples.IndianClips }.Select(c => c[0]));
 
         var levelPanels = All<LevelLockUnlock>(scene);
-        Assert.Equal(2, levelPanels.Count); // one per mode offered
+        // The level mode's; the free ride has one start, always open.
+        Assert.Equal(menu.LevelsPanel[0], Assert.Single(levelPanels).Owner);
         foreach (var panel in levelPanels)
         {
             Assert.Equal((4, 4), (panel.LockImage.Length, panel.LevelBtns.Length));

@@ -201,4 +201,43 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
 
     private string[] CompleteCounters() =>
         new[] { "Earning", "Bonus", "Reward", "TimeReward" }.Select(r => Get<Label>($"Panels/LevelCompletePanel/Card/Row_{r}/Count").Text).ToArray();
+
+    [Fact]
+    public void In_the_free_ride_the_bar_and_the_panels_carry_the_free_rides_menu()
+    {
+        StartLevel(1, mode: 2);
+        SkipOpening();
+        Board(1);
+        Assert.False(Find("CanvasMain/Hud/TopBar/Pause").ActiveSelf);
+
+        Assert.True(Driver.ClickWithPointer("CanvasMain/Hud/TopBar/FreeRidePause"));
+        RunFor(0.6);
+        Assert.True(Find("Panels/PausePanel").ActiveSelf);
+        Assert.False(Find("Panels/PausePanel/Card/Resume").ActiveSelf);
+        Assert.True(Driver.ClickWithPointer("Panels/PausePanel/Card/FreeRide/Resume"));
+        Assert.False(Find("Panels/PausePanel").ActiveSelf);
+
+        Assert.True(Driver.ClickWithPointer("CanvasMain/Hud/TopBar/FreeRideSettings"));
+        Assert.True(Driver.ClickWithPointer("Panels/SettingPanel/Card/FreeRide/Tilt"));
+        Assert.Equal("Tilt", Prefs.GetString(Game.State.PrefsKeys.Controls));
+        Assert.NotEqual(Engine.Vehicles.ControlMode.Tilt, Runtime.Vehicles.CurrentMode); // from the next start
+        RunFor(0.6);
+        Driver.PressKey(Key.Escape);
+        Assert.False(Find("Panels/SettingPanel").ActiveSelf);
+        Assert.Equal(["Paused", "resume", "SettingPanel"], SentEvents.Where(e => e is "Paused" or "resume" or "SettingPanel"));
+    }
+
+    [Fact]
+    public void Play_offline_in_the_level_settings_brings_up_the_connectivity_popup_within_5_seconds()
+    {
+        StartLevel(1);
+        SkipOpening();
+        var popup = Find("ConnectivityPopup/NoInternetPopup");
+        Assert.True(Driver.ClickWithPointer("CanvasMain/Hud/TopBar/Settings"));
+        Assert.True(Driver.ClickWithPointer("Panels/SettingPanel/Card/PlayOffline/Switch"));
+        Assert.True(Network.ForcedOffline);
+
+        Assert.True(Driver.RunUntil(() => popup.ActiveSelf, 5.1), "no popup within 5 s of going offline");
+        Assert.Equal(Game.Flow.InternetCheck.NoInternetText, Get<Label>("ConnectivityPopup/NoInternetPopup/StatusText").Text);
+    }
 }

@@ -6,12 +6,15 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The level's keys: Esc, or whatever the player bound to pause (the pad's Start at first), pauses,
-/// resumes and closes the settings. The arrow
-/// keys drive and walk, so they only move the menu focus while a panel is up.
+/// resumes and closes the settings, through the level's own menu or, in the free ride, the free
+/// ride's. The arrow keys drive and walk, so they only move the menu focus while a panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
     public Gameplay_Cragline Level = null!;
+
+    /// <summary>The free ride's menu; the panels are the level's.</summary>
+    public Content.BasicFun? FreeRide;
 
     /// <summary>Up once the opening is over: before that there is nothing to pause.</summary>
     public SceneObject PlayHud = null!;
@@ -28,10 +31,11 @@ public sealed class LevelKeys : Behaviour
         bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
         if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause)))
         {
+            var freeRide = MenuForMode.IsFreeRide ? FreeRide : null;
             if (OpenOver() is { } over) over.SetActive(false);
-            else if (level.SettingPanel.ActiveSelf) level.SettingSave();
-            else if (level.pausePanel.ActiveSelf) level.Resume();
-            else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf) level.Pause();
+            else if (level.SettingPanel.ActiveSelf) (freeRide is null ? level.SettingSave : (Action)freeRide.SettingSave)();
+            else if (level.pausePanel.ActiveSelf) (freeRide is null ? level.Resume : (Action)freeRide.Resume)();
+            else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf) (freeRide is null ? level.Pause : (Action)freeRide.Pause)();
         }
         Runtime.Ui.KeyboardNavigation = ended || level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
     }

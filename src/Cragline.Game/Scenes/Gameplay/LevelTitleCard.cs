@@ -1,9 +1,10 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 
-/// <summary>Names the level being shown on the opening's title card.</summary>
+/// <summary>Names the level being shown on the opening's title card; outside the level mode it is a free ride.</summary>
 public sealed class LevelTitleCard : Behaviour
 {
     public SceneObject[] Levels = [];
@@ -14,7 +15,9 @@ public sealed class LevelTitleCard : Behaviour
     protected override void OnEnable()
     {
         int index = ShownLevel.Index(Levels);
-        Title.Text = "LEVEL " + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Title.Text = MainMenu_Cragline.mode == 1
+            ? "LEVEL " + (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : "FREE RIDE";
         Name.Text = index < Names.Length ? Names[index].ToUpperInvariant() : "";
     }
 }

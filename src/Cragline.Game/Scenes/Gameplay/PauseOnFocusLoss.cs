@@ -14,12 +14,19 @@ public sealed class PauseOnFocusLoss : Behaviour
 
     public Gameplay_Cragline Level = null!;
 
+    /// <summary>Pauses through the free ride's menu in the free ride.</summary>
+    public BasicFun? FreeRide;
+
     protected override void OnEnable() => _wasFocused = Runtime.AppFocused;
 
     protected override void OnUpdate()
     {
         bool focused = Runtime.AppFocused;
-        if (_wasFocused && !focused && IsDriving()) Level.Pause();
+        if (_wasFocused && !focused && IsDriving())
+        {
+            if (MenuForMode.IsFreeRide && FreeRide is not null) FreeRide.Pause();
+            else Level.Pause();
+        }
         _wasFocused = focused;
     }
 

@@ -5,9 +5,9 @@ using Cragline.Game.Menu;
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
-/// The level panel (child 2): one set of five level buttons per mode, each with its locks and
-/// unlock offer; a notice stands in when no mode has been chosen yet. A third set, for a mode 3
-/// the game does not offer, stays empty and hidden.
+/// The level panel (child 2): the level mode's five level buttons with their locks and unlock
+/// offer, and the free ride's one start; a notice stands in when no mode has been chosen yet. A
+/// third set, for a mode 3 the game does not offer, stays empty and hidden.
 /// </summary>
 public static class LevelPanelBuilder
 {
@@ -23,8 +23,7 @@ public static class LevelPanelBuilder
         BuildModeNotice(panel, c);
         var levelMode = LevelChoiceBuilder.Build(panel, menu, "LevelModeLevels", "LEVEL MODE",
             "Finish a level to open the next one for good.");
-        var freeRide = LevelChoiceBuilder.Build(panel, menu, "FreeRideLevels", "FREE RIDE",
-            "The canyon as it was built: nothing moves into place and nothing is recorded. The level sets the briefing and the clock.");
+        var freeRide = FreeRideChoiceBuilder.Build(panel, menu);
         var thirdMode = Ui.Group(panel, "ThirdModeLevels", Box.Fill()).Hidden();
         menu.LevelsPanel = [levelMode, freeRide, thirdMode];
         return coins;
