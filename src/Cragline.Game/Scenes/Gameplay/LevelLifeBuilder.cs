@@ -35,7 +35,7 @@ internal static class LevelLifeBuilder
         for (int i = 0; i < 3; i++)
             Cloud(life, i, road.At(road.Length * (0.15f + 0.35f * i), -60f + 50f * i, 95f + 12f * i));
         if (n is 3 or 4) Helicopter(life, road.At(road.Length * 0.5f, 60f, 70f));
-        ArrowBoard(life, road, start + 28f);
+        ArrowBoard(life, road, start + 90f);
         ParkingFlag(life, road.At(road.AlongOf(layout.Parking), -6f, 0f));
         return life;
     }
@@ -117,26 +117,30 @@ internal static class LevelLifeBuilder
         forward = Vector3.Normalize(forward with { Y = 0f });
         var board = parent.CreateChild("ArrowBoard");
         board.Transform.Position = foot;
-        board.Transform.Rotation = Orientation.Look(forward);
+        // Turned part way to the oncoming driver, so it is read at a glance and not edge-on.
+        board.Transform.Rotation = Orientation.Look(forward) * Orientation.Yaw(55f);
         foreach (float z in (ReadOnlySpan<float>)[-1.9f, 1.9f])
             Scenery.Primitive(board, "Post", PrimitiveShape.Cylinder, Palette.Steel, new Vector3(0f, 1.2f, z), new Vector3(0.12f, 2.4f, 0.12f));
         Scenery.Primitive(board, "Frame", PrimitiveShape.Cube, Palette.DarkGrey, new Vector3(0.06f, 2.5f, 0f), new Vector3(0.1f, 1.3f, 4.4f));
-        var face = board.CreateChild("Face");
-        face.Transform.LocalPosition = new Vector3(-0.02f, 2.5f, 0f);
-        // The plane's u runs along the road, its face turned to the road.
-        face.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
-            0, 0, 1, 0,
-            -1, 0, 0, 0,
-            0, -1, 0, 0,
-            0, 0, 0, 1));
-        face.Transform.LocalScale = new Vector3(4.2f, 1f, 1.1f);
-        face.AddComponent(new MeshRenderer
+        // A lit face on each side of the frame; the plane's u runs along the board.
+        foreach (float x in (ReadOnlySpan<float>)[-0.01f, 0.13f])
         {
-            Shape = PrimitiveShape.Plane,
-            Material = new Material { Texture = Textures.Arrows, Unlit = true, Emission = 0.2f },
-        });
-        // Offsets move the picture the other way, so a negative speed runs the arrows forward.
-        face.AddComponent(new MovingTextures { speed = -0.6f });
+            var face = board.CreateChild("Face");
+            face.Transform.LocalPosition = new Vector3(x, 2.5f, 0f);
+            face.Transform.LocalRotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+                0, 0, 1, 0,
+                -1, 0, 0, 0,
+                0, -1, 0, 0,
+                0, 0, 0, 1));
+            face.Transform.LocalScale = new Vector3(4.2f, 1f, 1.1f);
+            face.AddComponent(new MeshRenderer
+            {
+                Shape = PrimitiveShape.Plane,
+                Material = new Material { Texture = Textures.Arrows, Unlit = true, Emission = 0.2f },
+            });
+            // Offsets move the picture the other way, so a negative speed runs the arrows forward.
+            face.AddComponent(new MovingTextures { speed = -0.6f });
+        }
     }
 
     /// <summary>A flag over the parking spot, its cloth rippling in the wind.</summary>

@@ -61,7 +61,7 @@ public static class MenuWorldBuilder
 
     /// <summary>
     /// Three big gold coins hanging over the workshop. They open a fresh game with a whirl that
-    /// winds down to a stop face-on; any other time they turn slowly.
+    /// winds down to a stop; any other time they turn slowly.
     /// </summary>
     private static void BuildCoins(SceneObject environment)
     {
@@ -69,7 +69,7 @@ public static class MenuWorldBuilder
         for (int i = 0; i < 3; i++)
         {
             var coin = coins.CreateChild($"Coin_{i + 1}");
-            coin.Transform.LocalPosition = new Vector3(3.6f + i * 1.5f, 3.2f + (i % 2) * 0.6f, -2.6f - i * 0.4f);
+            coin.Transform.LocalPosition = new Vector3(1.7f - i * 1.7f, 3.0f + (i % 2) * 0.5f, -3.4f);
             coin.AddComponent(new AutoRotater { yspeed = 40f + i * 12f, krnahai = true });
             var face = Scenery.Primitive(coin, "Face", PrimitiveShape.Cylinder, Style.Gold, Vector3.Zero, new Vector3(0.9f, 0.1f, 0.9f));
             face.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);

@@ -40,8 +40,8 @@ public static class SettingsPanelBuilder
         card.AddComponent(new VolumeSliders { Master = master });
         // Music and effects share a row: the music slider, then the effects caption and slider.
         Row(card, "MUSIC", 136, 44);
-        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 142, 180, 32), 1f);
-        Ui.Text(card, "EFFECTS", "EFFECTS", Box.TopLeft(ControlX + 192, 136, 104, 44), Style.SmallSize, Style.Sand, TextAlign.Left);
+        var music = Widgets.Slider(card, "MusicVolume", Box.TopLeft(ControlX, 142, 160, 32), 1f);
+        Ui.Text(card, "EFFECTS", "EFFECTS", Box.TopLeft(ControlX + 186, 136, 108, 44), Style.SmallSize, Style.Sand, TextAlign.Left);
         var effects = Widgets.Slider(card, "EffectsVolume", Box.TopLeft(ControlX + 300, 142, ControlWidth - 300, 32), 1f);
         // On the sounds, which are always on, so both volumes start full with the menu, not with the panel.
         c.Sounds.Music.Owner.Parent!.AddComponent(new AudioSettingsManager
