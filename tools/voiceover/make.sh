@@ -1,7 +1,11 @@
 #!/usr/bin/env bash
-# Speaks the level briefings in lines/<lang>.txt (one line per level) with espeak-ng, turns them
-# into small mono OGG clips under the desktop host's assets, and regenerates VoiceOverCatalog.g.cs
-# with each clip's asset path and measured length.
+# Speaks the level briefings in lines/<lang>.txt with espeak-ng, turns them into small mono OGG
+# clips under the desktop host's assets, and regenerates VoiceOverCatalog.g.cs with each clip's
+# asset path, its measured length and its subtitle lines.
+#
+# One line of a file per level; " | " splits it into subtitle lines. Each subtitle line is spoken
+# on its own and trimmed, then the pieces are joined with a short pause, so where every line's
+# words start and end in the clip is measured here (soxi) rather than guessed.
 #
 # Needs: espeak-ng, sox with OGG support (Debian: apt-get install -y espeak-ng sox libsox-fmt-all).
 # Usage: tools/voiceover/make.sh        (from anywhere; paths are taken from this script's place)
@@ -16,11 +20,16 @@ catalog="$root/src/Cragline.Game/Audio/VoiceOverCatalog.g.cs"
 # The order is the game's language numbering: 1 English, 2 Arabic, 3 Portuguese, 4 Turkish, 5 Hindi.
 langs=(en ar pt tr hi)
 levels=5
-# Words per minute per voice: the slower voices are sped up so every briefing fits 3..8 seconds.
+# Words per minute per voice: the slower voices are sped up so every briefing fits 3..9 seconds.
 declare -A speed=([en]=165 [ar]=185 [pt]=175 [tr]=185 [hi]=185)
 min_len=3
-max_len=8
+max_len=9
 min_rms=0.02
+rate=22050
+# Silence before the first words, between two subtitle lines, and after the last words.
+lead=0.05
+pause=0.30
+tail=0.15
 
 for tool in espeak-ng sox soxi; do
   if ! command -v "$tool" >/dev/null; then
@@ -36,6 +45,10 @@ fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
+sox -n -r "$rate" -c 1 "$work/lead.wav" trim 0 "$lead"
+sox -n -r "$rate" -c 1 "$work/pause.wav" trim 0 "$pause"
+sox -n -r "$rate" -c 1 "$work/tail.wav" trim 0 "$tail"
+
 entries=()
 failed=0
 printf '%-22s %8s %8s %8s\n' clip seconds rms bytes
@@ -49,15 +62,30 @@ for lang in "${langs[@]}"; do
   fi
   mkdir -p "$work/out/$lang"
   for ((n = 1; n <= levels; n++)); do
-    text="${texts[n - 1]}"
-    raw="$work/$lang$n.wav"
+    IFS='|' read -r -a cues <<< "${texts[n - 1]}"
     clip="$work/out/$lang/level$n.ogg"
-    espeak-ng -v "$lang" -s "${speed[$lang]}" -w "$raw" -- "$text"
+    pieces=("$work/lead.wav")
+    at="$lead"
+    lines=()
+    for ((k = 0; k < ${#cues[@]}; k++)); do
+      text="$(echo "${cues[k]}" | sed -e 's/^ *//' -e 's/ *$//')"
+      raw="$work/$lang$n-$k.raw.wav"
+      piece="$work/$lang$n-$k.wav"
+      espeak-ng -v "$lang" -s "${speed[$lang]}" -w "$raw" -- "$text"
+      # Trim the synthesiser's lead-in and tail, so the piece is the words alone.
+      sox "$raw" -r "$rate" -c 1 "$piece" silence 1 0.02 0.5% reverse silence 1 0.02 0.5% reverse
+      len="$(soxi -D "$piece")"
+      end="$(awk -v a="$at" -v l="$len" 'BEGIN { printf "%.3f", a + l }')"
+      escaped="$(printf '%s' "$text" | sed -e 's/\\/\\\\/g' -e 's/"/\\"/g')"
+      lines+=("$(printf '            new(%.3ff, %.3ff, "%s"),' "$at" "$end" "$escaped")")
+      ((k > 0)) && pieces+=("$work/pause.wav")
+      pieces+=("$piece")
+      at="$(awk -v e="$end" -v p="$pause" 'BEGIN { printf "%.3f", e + p }')"
+    done
+    pieces+=("$work/tail.wav")
     # -R keeps the encoder's stream serial fixed, so an unchanged line gives an identical file.
-    # Trim the synthesiser's lead-in and tail, peak-normalise, soften the edges, leave a breath of air.
-    sox -R "$raw" -r 22050 -c 1 -C 3 "$clip" \
-      silence 1 0.02 0.5% reverse silence 1 0.02 0.5% reverse \
-      norm -1 fade t 0.01 reverse fade t 0.03 reverse pad 0.05 0.15
+    # Peak-normalise and soften the edges; the gain changes nothing of the timing.
+    sox -R "${pieces[@]}" -C 3 "$clip" norm -1 fade t 0.01 reverse fade t 0.03 reverse
     len="$(soxi -D "$clip")"
     rms="$(sox "$clip" -n stat 2>&1 | awk '/^RMS +amplitude/ { print $3 }')"
     bytes="$(stat -c %s "$clip")"
@@ -70,7 +98,9 @@ for lang in "${langs[@]}"; do
       echo "make.sh: $lang/level$n is nearly silent (RMS $rms)" >&2
       failed=1
     fi
-    entries+=("$(printf '        new("voice/%s/level%d.ogg", %.3ff),' "$lang" "$n" "$len")")
+    entries+=("$(printf '        new("voice/%s/level%d.ogg", %.3ff,\n        [' "$lang" "$n" "$len")")
+    entries+=("${lines[@]}")
+    entries+=("        ]),")
   done
 done
 # Nothing in the tree changes unless every clip passed.
@@ -89,7 +119,10 @@ done
   echo
   echo 'public static partial class VoiceOverCatalog'
   echo '{'
-  echo '    /// <summary>Language by language (English, Arabic, Portuguese, Turkish, Hindi), levels 1 to 5 within each.</summary>'
+  echo '    /// <summary>'
+  echo '    /// Language by language (English, Arabic, Portuguese, Turkish, Hindi), levels 1 to 5 within each;'
+  echo '    /// each with its subtitle lines and where their words are in the clip, in seconds.'
+  echo '    /// </summary>'
   echo '    private static VoiceOverCatalogEntry[] Entries() =>'
   echo '    ['
   printf '%s\n' "${entries[@]}"

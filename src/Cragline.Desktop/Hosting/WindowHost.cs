@@ -4,6 +4,7 @@ using Cragline.Desktop.Cli;
 using Cragline.Desktop.Input;
 using Cragline.Desktop.Rendering;
 using Cragline.Desktop.Ui;
+using Cragline.Desktop.Ui.Shaping;
 using Cragline.Engine.Core;
 using Cragline.Game;
 using Raylib_cs;
@@ -32,6 +33,7 @@ internal sealed partial class WindowHost : IDisposable
     private GameFont? _font;
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
+    private ShapedTextCache? _shaped;
     private AdLayer? _adLayer;
     private ToastLayer? _toast;
     private AudioBackend? _audio;
@@ -78,6 +80,7 @@ internal sealed partial class WindowHost : IDisposable
     {
         _audio?.Dispose();
         _scene?.Dispose();
+        _shaped?.Dispose();
         _font?.Dispose();
         KeepPlacement();
         if (_windowOpen) Raylib.CloseWindow();
@@ -108,7 +111,8 @@ internal sealed partial class WindowHost : IDisposable
         _font = GameFont.Load(log);
         var text = new TextPainter(_font);
         _scene = new SceneRenderer();
-        _ui = new UiRenderer(text, new IconPainter(_font, log));
+        _shaped = ScriptFonts.Load(ScriptFonts.Folder, log) is { } fonts ? new ShapedTextCache(fonts) : null;
+        _ui = new UiRenderer(text, new IconPainter(_font, log), _shaped);
         _adLayer = new AdLayer(text);
         _toast = new ToastLayer(text);
         _audio = AudioBackend.Start(log, Path.Combine(AppContext.BaseDirectory, "assets"));

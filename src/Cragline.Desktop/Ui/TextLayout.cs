@@ -17,6 +17,9 @@ internal sealed class TextLayout
     public float MaxWidth;
     public bool Wrap;
     public int LineCount;
+
+    /// <summary>The text has Arabic or Devanagari in it: it is shaped and drawn from a texture instead.</summary>
+    public bool NeedsShaping;
     public int[] Starts = new int[4];
     public int[] Ends = new int[4];
     public float[] Widths = new float[4];
@@ -32,6 +35,7 @@ internal sealed class TextLayout
         MaxWidth = maxWidth;
         Wrap = wrap;
         LineCount = 0;
+        NeedsShaping = Shaping.TextScripts.NeedsShaping(text);
     }
 
     public void AddLine(int start, int end, float width)

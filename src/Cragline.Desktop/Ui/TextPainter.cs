@@ -95,6 +95,47 @@ internal sealed class TextPainter
         layout.AddLine(lineStart, text.Length, width);
     }
 
+    /// <summary>Where a laid-out text's lines sit inside a box: the rectangle round all of them.</summary>
+    public Rectangle Block(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical)
+    {
+        float widest = 0;
+        for (int i = 0; i < layout.LineCount; i++) widest = MathF.Max(widest, layout.Widths[i]);
+        return Block(box, widest, layout.FontPx * LineSpacing * layout.LineCount, align, vertical);
+    }
+
+    /// <summary>A block of text of a size placed in a box by the label's alignment.</summary>
+    public static Rectangle Block(Rectangle box, float width, float height, TextAlign align, TextAlign vertical)
+    {
+        float x = align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.X + box.Width - width,
+            _ => box.X + (box.Width - width) * 0.5f,
+        };
+        float y = vertical switch
+        {
+            TextAlign.Left => box.Y,
+            TextAlign.Right => box.Y + box.Height - height,
+            _ => box.Y + (box.Height - height) * 0.5f,
+        };
+        return new Rectangle(x, y, width, height);
+    }
+
+    /// <summary>A shaped text's texture placed as a laid-out text would be, tinted, with the same shadow.</summary>
+    public static void DrawShaped(Shaping.ShapedTexture text, Rectangle box, TextAlign align, TextAlign vertical, Color color, bool shadow, float px)
+    {
+        if (color.A == 0) return;
+        var block = Block(box, text.TextWidth, text.TextHeight, align, vertical);
+        var at = new Vector2(MathF.Round(block.X - text.Margin), MathF.Round(block.Y - text.Margin));
+        if (shadow)
+        {
+            float d = MathF.Max(1f, px * 0.06f);
+            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.55f));
+            Raylib.DrawTextureV(text.Texture, at + new Vector2(d, d), shade);
+        }
+        Raylib.DrawTextureV(text.Texture, at, color);
+    }
+
     /// <summary>Draws a laid-out text inside a box; vertical Left and Right mean top and bottom.</summary>
     public void Draw(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical, Color color, bool shadow)
     {

@@ -1,3 +1,4 @@
+using Cragline.Desktop.Ui.Shaping;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Raylib_cs;
@@ -14,13 +15,16 @@ internal sealed partial class UiRenderer
 {
     private readonly TextPainter _text;
     private readonly IconPainter _icons;
+    private readonly ShapedTextCache? _shaped;
     private readonly Dictionary<Label, TextLayout> _layouts = new();
     private Scene? _scene;
 
-    public UiRenderer(TextPainter text, IconPainter icons)
+    /// <param name="shaped">Arabic and Devanagari text; without it such text falls back to the plain font.</param>
+    public UiRenderer(TextPainter text, IconPainter icons, ShapedTextCache? shaped)
     {
         _text = text;
         _icons = icons;
+        _shaped = shaped;
     }
 
     public void Draw(UiSystem ui, Scene? scene, double realTime)
@@ -47,6 +51,7 @@ internal sealed partial class UiRenderer
             if (turned) Rlgl.PopMatrix();
         }
         DrawFocus(ui, s, realTime);
+        _shaped?.EndFrame();
     }
 
     /// <summary>Draws what follows turned as the layout says (the steering wheel and what is on it).</summary>
@@ -124,6 +129,23 @@ internal sealed partial class UiRenderer
             _layouts.Add(label, layout);
         }
         _text.Layout(layout, text, label.FontSize * s, box.Width, label.Wrap, label.ShrinkToFit);
+        float px = layout.FontPx;
+        if (layout.NeedsShaping && _shaped is not null)
+        {
+            var shaped = _shaped.Get(text, px, box.Width, label.Wrap, label.Align);
+            DrawBackdrop(label, TextPainter.Block(box, shaped.TextWidth, shaped.TextHeight, label.Align, label.VerticalAlign), px);
+            TextPainter.DrawShaped(shaped, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow, px);
+            return;
+        }
+        DrawBackdrop(label, _text.Block(layout, box, label.Align, label.VerticalAlign), px);
         _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
+    }
+
+    /// <summary>The label's backdrop, a rounded box fitted round its text.</summary>
+    private static void DrawBackdrop(Label label, Rectangle text, float px)
+    {
+        if (label.Backdrop.A == 0 || text.Width <= 0) return;
+        var box = new Rectangle(text.X - px * 0.6f, text.Y - px * 0.3f, text.Width + px * 1.2f, text.Height + px * 0.6f);
+        Shapes.Fill(box, px * 0.45f, label.Backdrop.ToRaylib());
     }
 }

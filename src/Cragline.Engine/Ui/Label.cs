@@ -22,4 +22,7 @@ public sealed class Label : Component
     /// though never below the smallest readable size.
     /// </summary>
     public bool ShrinkToFit { get; set; }
+
+    /// <summary>A rounded box drawn behind the text and fitted to it; transparent (none) unless set.</summary>
+    public ColorRgba Backdrop { get; set; }
 }

@@ -12,7 +12,9 @@ public static partial class VoiceOverCatalog
     public const int LanguageCount = 5;
     public const int LevelCount = 5;
 
+    private static readonly VoiceOverCatalogEntry[] s_entries = Entries();
     private static readonly AudioClip[] s_clips = MakeClips();
+    private static readonly Dictionary<AudioClip, SubtitleLine[]> s_lines = MakeLines();
 
     /// <summary>
     /// The briefing of <paramref name="level"/> in <paramref name="language"/>.
@@ -34,13 +36,20 @@ public static partial class VoiceOverCatalog
         return clips;
     }
 
+    /// <summary>
+    /// The subtitle lines of a briefing clip, first line first; empty for any other clip. The words
+    /// of the briefing run from the first line's start to the last line's end.
+    /// </summary>
+    public static IReadOnlyList<SubtitleLine> Lines(AudioClip? clip) =>
+        clip is not null && s_lines.TryGetValue(clip, out var lines) ? lines : [];
+
     public static bool IsLanguage(int language) => language is >= 1 and <= LanguageCount;
 
     private static int Index(int language, int level) => (language - 1) * LevelCount + (level - 1);
 
     private static AudioClip[] MakeClips()
     {
-        var entries = Entries();
+        var entries = s_entries;
         var clips = new AudioClip[entries.Length];
         for (int i = 0; i < clips.Length; i++)
         {
@@ -49,5 +58,12 @@ public static partial class VoiceOverCatalog
             clips[i] = AudioClip.FromAsset(name, entry.AssetPath, entry.Length);
         }
         return clips;
+    }
+
+    private static Dictionary<AudioClip, SubtitleLine[]> MakeLines()
+    {
+        var lines = new Dictionary<AudioClip, SubtitleLine[]>(s_clips.Length);
+        for (int i = 0; i < s_clips.Length; i++) lines.Add(s_clips[i], s_entries[i].Lines);
+        return lines;
     }
 }

@@ -6,33 +6,159 @@ namespace Cragline.Game.Audio;
 
 public static partial class VoiceOverCatalog
 {
-    /// <summary>Language by language (English, Arabic, Portuguese, Turkish, Hindi), levels 1 to 5 within each.</summary>
+    /// <summary>
+    /// Language by language (English, Arabic, Portuguese, Turkish, Hindi), levels 1 to 5 within each;
+    /// each with its subtitle lines and where their words are in the clip, in seconds.
+    /// </summary>
     private static VoiceOverCatalogEntry[] Entries() =>
     [
-        new("voice/en/level1.ogg", 6.458f),
-        new("voice/en/level2.ogg", 7.170f),
-        new("voice/en/level3.ogg", 7.421f),
-        new("voice/en/level4.ogg", 6.772f),
-        new("voice/en/level5.ogg", 6.268f),
-        new("voice/ar/level1.ogg", 6.675f),
-        new("voice/ar/level2.ogg", 7.532f),
-        new("voice/ar/level3.ogg", 7.138f),
-        new("voice/ar/level4.ogg", 7.345f),
-        new("voice/ar/level5.ogg", 7.162f),
-        new("voice/pt/level1.ogg", 7.512f),
-        new("voice/pt/level2.ogg", 7.467f),
-        new("voice/pt/level3.ogg", 6.502f),
-        new("voice/pt/level4.ogg", 7.837f),
-        new("voice/pt/level5.ogg", 6.878f),
-        new("voice/tr/level1.ogg", 6.264f),
-        new("voice/tr/level2.ogg", 7.187f),
-        new("voice/tr/level3.ogg", 7.626f),
-        new("voice/tr/level4.ogg", 7.837f),
-        new("voice/tr/level5.ogg", 6.405f),
-        new("voice/hi/level1.ogg", 7.327f),
-        new("voice/hi/level2.ogg", 6.683f),
-        new("voice/hi/level3.ogg", 7.348f),
-        new("voice/hi/level4.ogg", 7.657f),
-        new("voice/hi/level5.ogg", 6.733f),
+        new("voice/en/level1.ogg", 6.486f,
+        [
+            new(0.050f, 1.242f, "Welcome to the canyon."),
+            new(1.542f, 2.574f, "Walk to a vehicle,"),
+            new(2.874f, 6.335f, "drive through every checkpoint and park before the clock runs out."),
+        ]),
+        new("voice/en/level2.ogg", 7.169f,
+        [
+            new(0.050f, 1.651f, "The dunes roll on for miles."),
+            new(1.951f, 4.109f, "Keep clear of the quicksand in the hollows,"),
+            new(4.409f, 7.019f, "pass every checkpoint and park by the oasis."),
+        ]),
+        new("voice/en/level3.ogg", 7.450f,
+        [
+            new(0.050f, 1.752f, "The salt flats glare in the sun."),
+            new(2.052f, 4.545f, "Keep off the brine pools and the soft ground,"),
+            new(4.845f, 7.301f, "and clear every checkpoint before time is up."),
+        ]),
+        new("voice/en/level4.ogg", 6.771f,
+        [
+            new(0.050f, 2.589f, "A rockslide has caused an accident on the pass."),
+            new(2.889f, 3.961f, "Steer around the wreck,"),
+            new(4.261f, 6.622f, "clear the checkpoints and park in time."),
+        ]),
+        new("voice/en/level5.ogg", 6.294f,
+        [
+            new(0.050f, 1.356f, "This is the final climb."),
+            new(1.656f, 3.455f, "Drive the mountain road to the summit,"),
+            new(3.755f, 6.144f, "pass every checkpoint and park at the top."),
+        ]),
+        new("voice/ar/level1.ogg", 6.849f,
+        [
+            new(0.050f, 1.580f, "أهلًا بك في الوادي."),
+            new(1.880f, 4.657f, "امشِ إلى مركبة، ومُرّ بنقاط التفتيش،"),
+            new(4.957f, 6.699f, "واركن قبل نفاد الوقت."),
+        ]),
+        new("voice/ar/level2.ogg", 7.678f,
+        [
+            new(0.050f, 1.518f, "الكثبان تمتد لأميال."),
+            new(1.818f, 4.027f, "ابتعد عن الرمال المتحركة،"),
+            new(4.327f, 7.528f, "ومُرّ بنقاط التفتيش، واركن عند الواحة."),
+        ]),
+        new("voice/ar/level3.ogg", 7.277f,
+        [
+            new(0.050f, 2.075f, "السبخة تلمع تحت الشمس."),
+            new(2.375f, 4.142f, "تجنّب برك الماء المالح،"),
+            new(4.442f, 7.126f, "ومُرّ بنقاط التفتيش قبل انتهاء الوقت."),
+        ]),
+        new("voice/ar/level4.ogg", 7.313f,
+        [
+            new(0.050f, 2.870f, "انهيار صخري سبّب حادثًا على الممر."),
+            new(3.170f, 7.164f, "التفّ حول الحطام، واعبر نقاط التفتيش في الوقت."),
+        ]),
+        new("voice/ar/level5.ogg", 7.065f,
+        [
+            new(0.050f, 2.102f, "هذا هو الصعود الأخير."),
+            new(2.402f, 6.916f, "قُد حتى القمة، ومُرّ بنقاط التفتيش، واركن في الأعلى."),
+        ]),
+        new("voice/pt/level1.ogg", 7.564f,
+        [
+            new(0.050f, 1.538f, "Bem-vindo ao desfiladeiro."),
+            new(1.838f, 3.150f, "Caminhe até um veículo,"),
+            new(3.450f, 7.413f, "passe por todos os pontos de controlo e estacione antes que o tempo acabe."),
+        ]),
+        new("voice/pt/level2.ogg", 7.562f,
+        [
+            new(0.050f, 1.950f, "As dunas estendem-se por quilómetros."),
+            new(2.250f, 3.878f, "Evite as areias movediças,"),
+            new(4.178f, 7.412f, "passe pelos pontos de controlo e estacione junto ao oásis."),
+        ]),
+        new("voice/pt/level3.ogg", 6.637f,
+        [
+            new(0.050f, 1.214f, "O salar brilha ao sol."),
+            new(1.514f, 3.886f, "Fuja das poças de salmoura e do terreno mole,"),
+            new(4.186f, 6.487f, "e passe pelos pontos de controlo a tempo."),
+        ]),
+        new("voice/pt/level4.ogg", 7.873f,
+        [
+            new(0.050f, 3.028f, "Um deslizamento de rochas causou um acidente na serra."),
+            new(3.328f, 4.628f, "Contorne os destroços,"),
+            new(4.928f, 7.724f, "passe pelos pontos de controlo e estacione a tempo."),
+        ]),
+        new("voice/pt/level5.ogg", 6.958f,
+        [
+            new(0.050f, 1.448f, "Esta é a subida final."),
+            new(1.748f, 3.770f, "Siga a estrada da montanha até ao cume,"),
+            new(4.070f, 6.808f, "passe pelos pontos de controlo e estacione no topo."),
+        ]),
+        new("voice/tr/level1.ogg", 6.354f,
+        [
+            new(0.050f, 1.265f, "Kanyona hoş geldin."),
+            new(1.565f, 2.472f, "Bir araca yürü,"),
+            new(2.772f, 6.204f, "tüm kontrol noktalarından geç ve süre dolmadan park et."),
+        ]),
+        new("voice/tr/level2.ogg", 7.323f,
+        [
+            new(0.050f, 1.725f, "Kum tepeleri uzayıp gidiyor."),
+            new(2.025f, 3.664f, "Bataklık kumlardan kaçın,"),
+            new(3.964f, 7.173f, "kontrol noktalarından geç ve vahanın yanına park et."),
+        ]),
+        new("voice/tr/level3.ogg", 7.740f,
+        [
+            new(0.050f, 1.721f, "Tuz düzlüğü güneşte parlıyor."),
+            new(2.021f, 4.731f, "Tuzlu göllerden ve yumuşak zeminden uzak dur,"),
+            new(5.031f, 7.589f, "süre bitmeden kontrol noktalarından geç."),
+        ]),
+        new("voice/tr/level4.ogg", 7.993f,
+        [
+            new(0.050f, 2.665f, "Bir kaya kayması geçitte kazaya yol açtı."),
+            new(2.965f, 4.618f, "Enkazın etrafından dolaş,"),
+            new(4.918f, 7.843f, "kontrol noktalarından geç ve zamanında park et."),
+        ]),
+        new("voice/tr/level5.ogg", 6.539f,
+        [
+            new(0.050f, 1.008f, "Bu son tırmanış."),
+            new(1.308f, 2.871f, "Dağ yolundan zirveye sür,"),
+            new(3.171f, 6.389f, "tüm kontrol noktalarından geç ve en tepeye park et."),
+        ]),
+        new("voice/hi/level1.ogg", 7.452f,
+        [
+            new(0.050f, 1.479f, "घाटी में आपका स्वागत है।"),
+            new(1.779f, 3.248f, "किसी गाड़ी तक पैदल जाइए,"),
+            new(3.548f, 7.303f, "हर चेकपॉइंट से गुज़रिए और समय खत्म होने से पहले पार्क कीजिए।"),
+        ]),
+        new("voice/hi/level2.ogg", 6.843f,
+        [
+            new(0.050f, 1.775f, "रेत के टीले मीलों तक फैले हैं।"),
+            new(2.075f, 3.243f, "दलदली रेत से बचिए,"),
+            new(3.543f, 6.692f, "हर चेकपॉइंट से गुज़रिए और नख़लिस्तान के पास पार्क कीजिए।"),
+        ]),
+        new("voice/hi/level3.ogg", 7.469f,
+        [
+            new(0.050f, 2.032f, "नमक का मैदान धूप में चमक रहा है।"),
+            new(2.332f, 4.784f, "खारे पानी के गड्ढों और नरम ज़मीन से बचिए,"),
+            new(5.084f, 7.319f, "और समय रहते हर चेकपॉइंट पार कीजिए।"),
+        ]),
+        new("voice/hi/level4.ogg", 7.816f,
+        [
+            new(0.050f, 2.769f, "दर्रे पर चट्टानें खिसकने से दुर्घटना हो गई है।"),
+            new(3.069f, 4.433f, "मलबे से बचकर निकलिए,"),
+            new(4.733f, 7.667f, "हर चेकपॉइंट पार कीजिए और समय पर पार्क कीजिए।"),
+        ]),
+        new("voice/hi/level5.ogg", 6.870f,
+        [
+            new(0.050f, 1.315f, "यह आखिरी चढ़ाई है।"),
+            new(1.615f, 3.419f, "पहाड़ी सड़क से चोटी तक जाइए,"),
+            new(3.719f, 6.720f, "हर चेकपॉइंट पार कीजिए और सबसे ऊपर पार्क कीजिए।"),
+        ]),
     ];
 }

@@ -62,6 +62,7 @@ public static class GameplaySceneBuilder
         var onFoot = OnFootBuilder.Build(scene, first);
         var cameras = CameraRigBuilder.Build(scene, first.VehiclesStart);
         var audio = LevelAudioBuilder.Build(scene, sounds);
+        var subtitles = SubtitlesBuilder.Build(scene, audio.Voice);
 
         var checkpoints = contents.Select(c => c.Checkpoints).ToArray();
         var parkings = contents.Select(c => c.Parking).ToArray();
@@ -152,7 +153,7 @@ public static class GameplaySceneBuilder
 
         opening.cutscene = openingScene;
         opening.timr = OpeningSeconds;
-        opening.required = [hud.Hud, onFoot.Group];
+        opening.required = [subtitles.BriefingStart, hud.Hud, onFoot.Group];
         opening.nonrequired = [cutSceneUi];
 
         var walker = onFoot.Control;

@@ -15,6 +15,9 @@ public static class PrefsKeys
     public const string Controls = "Controls";
     public const string Control = "control";
 
+    /// <summary>1 when the player has switched the briefing subtitles off; anything else shows them.</summary>
+    public const string SubtitlesOff = "subtitlesOff";
+
     /// <summary>The player's keys and pad buttons, one line of text (see <see cref="SavedBindings"/>).</summary>
     public const string KeyBindings = "KeyBindings";
 

@@ -21,7 +21,7 @@ public sealed class VoiceOverCatalogTests
 
         Assert.Equal(25, clips.Distinct().Count());
         Assert.Equal(25, clips.Select(c => c.AssetPath).Distinct().Count());
-        Assert.All(clips, c => Assert.InRange(c.Length, 3f, 8f));
+        Assert.All(clips, c => Assert.InRange(c.Length, 3f, 9f));
     }
 
     [Fact]
@@ -34,6 +34,31 @@ public sealed class VoiceOverCatalogTests
             // A line changed without rerunning the voice-over script shows up here.
             Assert.InRange(OggLength.Seconds(path), clip.Length - 0.01, clip.Length + 0.01);
         }
+    }
+
+    [Fact]
+    public void Every_briefing_has_its_subtitle_lines_in_order_inside_the_clip_as_the_script_wrote_them()
+    {
+        string[] files = ["en", "ar", "pt", "tr", "hi"];
+        for (int language = 1; language <= VoiceOverCatalog.LanguageCount; language++)
+        {
+            var written = File.ReadAllLines(Path.Combine(RepoFolder.Root, "tools", "voiceover", "lines", files[language - 1] + ".txt"));
+            for (int level = 1; level <= VoiceOverCatalog.LevelCount; level++)
+            {
+                var clip = VoiceOverCatalog.Clip(language, level);
+                var lines = VoiceOverCatalog.Lines(clip);
+                Assert.Equal(written[level - 1].Split(" | "), lines.Select(l => l.Text));
+                float after = 0f;
+                foreach (var line in lines)
+                {
+                    Assert.True(line.Start >= after && line.End > line.Start, $"{clip}: \"{line.Text}\" at {line.Start}..{line.End}");
+                    after = line.End;
+                }
+                Assert.InRange(lines[^1].End, clip.Length - 0.5f, clip.Length);
+            }
+        }
+        Assert.Empty(VoiceOverCatalog.Lines(SoundBank.Shared.Click));
+        Assert.Empty(VoiceOverCatalog.Lines(null));
     }
 
     [Theory]

@@ -208,6 +208,20 @@ public sealed class MenuJourneyTests : GameTest
     }
 
     [Fact]
+    public void The_subtitles_switch_starts_on_and_saves_each_press()
+    {
+        StartMenu();
+        Press("Home/Settings");
+        var state = Driver.Find(Root + "/SettingsPanel/Card/Subtitles/Switch/Text").GetComponent<Label>()!;
+        Assert.Equal("ON", state.Text);
+
+        Press("SettingsPanel/Card/Subtitles/Switch");
+        Assert.Equal(("OFF", false), (state.Text, SubtitlesSetting.IsOn(Prefs)));
+        Press("SettingsPanel/Card/Subtitles/Switch");
+        Assert.Equal(("ON", true), (state.Text, SubtitlesSetting.IsOn(Prefs)));
+    }
+
+    [Fact]
     public void The_sound_switch_shows_the_state_the_sound_is_in()
     {
         StartMenu();

@@ -124,7 +124,7 @@ public sealed class MenuSceneContractTests : GameTest
         Assert.All([menu.StartBtn, menu.purchase1, menu.UnlockwithAD, menu.lockpng, menu.left, menu.right, .. menu.Specification],
             o => Assert.Equal(5, ChildOf(o)));
         Assert.Equal((6, 6), (CallAt(nameof(MainMenu_Cragline.ModeOne)), CallAt(nameof(MainMenu_Cragline.ModeTwo))));
-        Assert.Equal((7, 8), (ChildOf(One<WeaponSelectionAndGuns>(scene).Owner), ChildOf(One<ProfileSelection>(scene).Owner)));
+        Assert.Equal((7, 8), (ChildOf(One<WeaponSelectionAndGuns>(scene).Owner), ChildOf(One<ProfileSelection>(scene).CountryFlag_highLights[0])));
 
         Assert.Equal([true, true, false, false, false, false, false, false, false],
             Enumerable.Range(0, root.ChildCount).Select(i => root.GetChild(i).ActiveSelf));

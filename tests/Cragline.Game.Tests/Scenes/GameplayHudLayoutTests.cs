@@ -35,6 +35,8 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
         StartLevel(1);
         SkipOpening();
         Board(1);
+        // This scene's level speaks no briefing (no profile was made), so show the subtitle's band by hand.
+        Find("Subtitles/Line").SetActive(true);
         Runtime.Ui.SetScreenSize(width, height);
         // The signs that come and go are up too, as they can be together.
         Find("CanvasMain/VehicleComponents/RecoverOffer").SetActive(true);
@@ -43,7 +45,8 @@ public sealed class GameplayHudLayoutTests : GameplaySceneTest
 
         float w = Runtime.Ui.CanvasWidth, h = Runtime.Ui.CanvasHeight;
         var banners = new[] { BannerSlots.Slot(0, Scene.Banners, w, h), BannerSlots.Slot(1, Scene.Banners, w, h) };
-        var hud = s_hud.Select(p => (p, Rect(p))).ToList();
+        // With the band a briefing's subtitle takes while it is spoken.
+        var hud = s_hud.Append("Subtitles/Line").Select(p => (p, Rect(p))).ToList();
         var controls = s_controls.Select(p => (p, Rect(p))).ToList();
         var faults = new List<string>();
         // The road is the middle of the view: banners keep to a thin strip along the top and bottom.

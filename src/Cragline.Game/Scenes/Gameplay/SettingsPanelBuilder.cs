@@ -28,8 +28,8 @@ internal static class SettingsPanelBuilder
         var wheel = Ui.Button(card, "Wheel", "WHEEL", Box.At(0.5f, 0, 200, 230, 180, 56), Style.Choice, level.SteeringControls);
         card.AddComponent(new ControlSchemeHighlight { Highlights = [Chosen(buttons), Chosen(tilt), Chosen(wheel)] });
 
-        // The row under "Play offline" (y 346 to 392) is kept for one more on/off switch.
         PlayOfflineSwitchBuilder.Build(card, Box.Top(296, Width - 80, 46), Style.Text);
+        SubtitlesSwitchBuilder.Build(card, Box.Top(346, Width - 80, 46), Style.Text);
 
         var controls = SettingsScreensBuilder.Controls(canvas);
         var display = SettingsScreensBuilder.Display(canvas);

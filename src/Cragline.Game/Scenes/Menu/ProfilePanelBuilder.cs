@@ -10,14 +10,17 @@ namespace Cragline.Game.Scenes.Menu;
 /// <summary>
 /// The profile (child 8): five flags that choose the language of the level briefings and play
 /// its sample, four avatars, and the age. The screen starts from the run's last choice, since
-/// nothing of the profile is saved but it is kept for the whole run.
+/// nothing of the profile is saved but it is kept for the whole run; English on the first visit.
+/// The screen's controller sits on an object of its own that comes on with the menu, so a level
+/// knows the language even when the player never opened the profile.
 /// </summary>
 public static class ProfilePanelBuilder
 {
     private const float FlagWidth = 152;
 
+    // Each language named in its own script.
     private static readonly (string Icon, string Name)[] s_flags =
-        [("flag_en", "ENGLISH"), ("flag_ar", "ARABIC"), ("flag_pt", "PORTUGUESE"), ("flag_tr", "TURKISH"), ("flag_hi", "HINDI")];
+        [("flag_en", "English"), ("flag_ar", "العربية"), ("flag_pt", "Português"), ("flag_tr", "Türkçe"), ("flag_hi", "हिन्दी")];
 
     /// <summary>The flag of each language, language 1 first.</summary>
     public static string[] FlagIcons => s_flags.Select(f => f.Icon).ToArray();
@@ -28,7 +31,8 @@ public static class ProfilePanelBuilder
     public static void Build(MenuContext c)
     {
         var panel = c.Panels.Profile;
-        var profile = panel.AddComponent<ProfileSelection>();
+        var profile = c.Scene.CreateRoot("Profile").AddComponent<ProfileSelection>();
+        panel.AddComponent<SoundOnWhenShown>();
         var samples = panel.AddComponent<musicbyflag>();
         samples.GPSound = panel.CreateChild("Sample").AddComponent(new AudioSource { Channel = AudioChannel.Voice });
         samples.EngClips = VoiceOverCatalog.Clips(1);
@@ -65,7 +69,7 @@ public static class ProfilePanelBuilder
                 Box.At(0.5f, 1, x, -22, FlagWidth, 126), Style.Ghost);
             button.Owner.Find("Text")!.Destroy();
             Ui.Icon(button.Owner, "Flag", s_flags[k].Icon, Box.Top(14, 96, 62), ColorRgba.White);
-            Ui.Text(button.Owner, "Name", s_flags[k].Name, Box.Bottom(10, FlagWidth - 8, 30), Style.SmallSize - 4, Style.Text);
+            Ui.Text(button.Owner, "Name", s_flags[k].Name, Box.Bottom(8, FlagWidth - 8, 34), Style.SmallSize, Style.Text);
             Wire.Call(button, profile.FlagSelected_, k);
             Wire.Call(button, setters[k]);
             Wire.Call(button, sounds[k]);

@@ -8,7 +8,7 @@ namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
 /// The settings (child 4): the sound switch, the master, music and effects volumes, the driving
-/// controls, the graphics quality, "Play offline", and the doors to the controls and display
+/// controls, the graphics quality, "Play offline", "Subtitles", and the doors to the controls and display
 /// screens (drawn over the settings, each closed again whenever the settings open). The graphics
 /// detection itself sits on an object of its own that is always on, so it runs with every load of
 /// the menu.
@@ -60,9 +60,9 @@ public static class SettingsPanelBuilder
             [("Low", "LOW", graphics.LowQuality), ("Medium", "MEDIUM", graphics.MedQuality), ("High", "HIGH", graphics.HighQuality)]);
         card.AddComponent(new QualityChoiceView { Highlights = quality });
 
-        // Down here, clear of the connectivity popup that it brings up under the top banner. The row
-        // under it (y 382 to 424) is kept for one more on/off switch.
+        // Down here, clear of the connectivity popup that it brings up under the top banner.
         PlayOfflineSwitchBuilder.Build(card, Box.TopLeft(LabelX, 332, ControlX + ControlWidth - LabelX, 46), Style.Sand);
+        SubtitlesSwitchBuilder.Build(card, Box.TopLeft(LabelX, 380, ControlX + ControlWidth - LabelX, 46), Style.Sand);
 
         var keys = Widgets.IconTextButton(card, "Controls_Screen", "settings", "Controls", Box.TopLeft(LabelX, 432, 340, 56), Style.Secondary);
         var display = Widgets.IconTextButton(card, "Display_Screen", "screen", "Display", Box.TopLeft(LabelX + 352, 432, 340, 56), Style.Secondary);
