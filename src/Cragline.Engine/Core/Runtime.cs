@@ -81,5 +81,7 @@ public sealed class Runtime
         Audio.Clear();
         Ui.Clear();
         Animators.Clear();
+        // A controls screen that was listening for a key is gone with its scene.
+        Input.StopListening();
     }
 }
