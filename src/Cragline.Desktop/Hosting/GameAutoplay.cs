@@ -4,10 +4,11 @@ using Cragline.Game.Autopilot;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene
-/// (with <c>--mode 2</c>, the free ride's one start). When it is done it prints its one-line
-/// summary; the exit code is 0 only when the level ended the way it was asked to: the complete
-/// panel after parking, or with <c>--goal danger</c> the failed panel after driving into a danger.
+/// <c>--autoplay N</c>: the game's autopilot (or, with <c>--driver novice</c>, the novice) plays level N
+/// in the level mode from the boot scene (with <c>--mode 2</c>, the free ride's one start), in the
+/// vehicle <c>--vehicle</c> names. When it is done it prints its one-line summary; the exit code is
+/// 0 only when the level ended the way it was asked to: the complete panel after parking, or with
+/// <c>--goal danger</c> the failed panel after driving into a danger.
 /// </summary>
 internal sealed class GameAutoplay : IAutoplay
 {
@@ -26,18 +27,23 @@ internal sealed class GameAutoplay : IAutoplay
     /// <summary>The hook's factory; a level outside 1 to 5, or a free ride other than its one start, is a usage error.</summary>
     public static IAutoplay Create(Runtime runtime, AutoplayRequest request, TextWriter output, TextWriter errors)
     {
-        int level = request.Level, mode = request.Mode;
-        if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
+        if (request.Level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
-            errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
+            errors.WriteLine($"cragline: --autoplay: there is no level {request.Level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        if (mode == AutopilotOptions.FreeRide && level != AutopilotOptions.FreeRideLevel)
+        if (request.Mode == AutopilotOptions.FreeRide && request.Level != AutopilotOptions.FreeRideLevel)
         {
             errors.WriteLine($"cragline: --autoplay: the free ride has one start, level {AutopilotOptions.FreeRideLevel}; use --autoplay {AutopilotOptions.FreeRideLevel} --mode 2.");
             return new GameAutoplay(null, output);
         }
-        var options = new AutopilotOptions(level) { Mode = mode, Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking };
+        var options = new AutopilotOptions(request.Level)
+        {
+            Mode = request.Mode,
+            Vehicle = Math.Clamp(request.Vehicle, 1, 5),
+            Driver = request.Driver == AutoplayRequest.Novice ? AutopilotDriver.Novice : AutopilotDriver.Autopilot,
+            Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking,
+        };
         return new GameAutoplay(new AutopilotPlayer(runtime, options), output,
             request.ToDanger ? AutopilotResult.Failed : AutopilotResult.Complete);
     }

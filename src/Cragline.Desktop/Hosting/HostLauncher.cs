@@ -34,7 +34,8 @@ internal static class HostLauncher
             {
                 session.Start();
                 var autoplay = options.Autoplay is int level
-                    ? AutoplayHook.Create!(session.Runtime, new AutoplayRequest(level, options.Mode, options.AutoplayToDanger))
+                    ? AutoplayHook.Create!(session.Runtime,
+                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger))
                     : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
                 using var window = new WindowHost(session, options, autoplay, output);
