@@ -49,6 +49,12 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _benchFrames = NumberOption.Count(
         "--bench-frames", "Time N frames of the game, then N empty frames, and print the frame times as one JSON line.");
 
+    private readonly Option<bool> _benchLevel = new("--bench-level")
+    {
+        Description = "With --autoplay N: time every frame of the whole level, then as many empty frames, and print the median, "
+            + "99th percentile and worst frame (with what was happening then) as one JSON line.",
+    };
+
     private readonly Option<int?> _quality = NumberOption.Whole(
         "--quality", 0, 3, "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", "0..3");
 
@@ -60,6 +66,13 @@ internal sealed class HostCommandLine
 
     private readonly Option<int?> _autoplay = NumberOption.Whole(
         "--autoplay", 1, 5, "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.");
+
+    private readonly Option<string?> _goal = new("--goal")
+    {
+        Description = "With --autoplay: where the autopilot drives, parking (the default; the level is won) or danger (into the first danger by the road; the level fails, exit 0 once the failed panel is up).",
+        HelpName = "parking|danger",
+        CustomParser = ParseGoal,
+    };
 
     private readonly Option<int?> _mode = NumberOption.Whole(
         "--mode", 1, 2, "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).", "1|2");
@@ -79,7 +92,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
+            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle, _goal,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -109,6 +122,7 @@ internal sealed class HostCommandLine
             ScreenshotAt = result.GetValue(_at),
             PrintSaves = result.GetValue(_printSaves),
             BenchFrames = result.GetValue(_benchFrames),
+            BenchLevel = result.GetValue(_benchLevel),
             Quality = result.GetValue(_quality),
             Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
@@ -117,6 +131,7 @@ internal sealed class HostCommandLine
             Mode = result.GetValue(_mode) ?? 1,
             Driver = result.GetValue(_driver) ?? AutoplayRequest.Autopilot,
             Vehicle = result.GetValue(_vehicle) ?? 1,
+            AutoplayToDanger = result.GetValue(_goal) == "danger",
         };
         return new Outcome(options, [], result);
     }
@@ -125,6 +140,14 @@ internal sealed class HostCommandLine
     /// <param name="Errors">What was wrong, one message each.</param>
     /// <param name="Result">The raw parse (it prints the help).</param>
     public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);
+
+    private static string? ParseGoal(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text is "parking" or "danger") return text;
+        result.AddError($"--goal must be parking or danger, not {NumberOption.Quote(text)}.");
+        return null;
+    }
 
     private static string? ParseDriver(ArgumentResult result)
     {
@@ -168,6 +191,8 @@ internal sealed class HostCommandLine
     {
         bool Has(Option o) => command.GetResult(o) is { Implicit: false };
 
+        if (Has(_goal) && !Has(_autoplay))
+            command.AddError("--goal tells the autopilot where to drive; use it with --autoplay N.");
         if (Has(_screenshot) != Has(_at))
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
         if ((Has(_driver) || Has(_vehicle)) && !Has(_autoplay))
@@ -176,10 +201,17 @@ internal sealed class HostCommandLine
         {
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
+            if (Has(_benchLevel)) command.AddError("--bench-level measures drawn frames; drop --headless.");
         }
         if (Has(_mode) && !Has(_autoplay))
             command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
+        if (Has(_benchLevel))
+        {
+            if (!Has(_autoplay)) command.AddError("--bench-level plays a level under the autopilot: add --autoplay N.");
+            if (Has(_benchFrames)) command.AddError("--bench-level and --bench-frames are two benchmarks; choose one.");
+            if (Has(_screenshot)) command.AddError("--bench-level and --screenshot cannot be used together.");
+        }
     }
 }
