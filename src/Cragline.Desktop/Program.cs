@@ -7,7 +7,7 @@ internal static class Program
 {
     public static int Main(string[] args)
     {
-        AutoplayHook.Create = (runtime, level, mode) => GameAutoplay.Create(runtime, level, mode, Console.Out, Console.Error);
+        AutoplayHook.Create = (runtime, request) => GameAutoplay.Create(runtime, request, Console.Out, Console.Error);
         var outcome = new HostCommandLine().Parse(args);
         if (outcome.Options is { } options) return HostLauncher.Run(options, Console.Out, Console.Error);
         if (outcome.Errors.Count == 0) return outcome.Result.Invoke();

@@ -15,6 +15,8 @@ public sealed class HostCommandLineTests
         Assert.Equal(AdFillKind.Always, options.Ads.Fill.Kind);
         Assert.False(options.Headless);
         Assert.Null(options.Quality);
+        // The autopilot drives unless the novice is asked for, in the first vehicle.
+        Assert.Equal(("autopilot", 1), (options.Driver, options.Vehicle));
     }
 
     [Fact]
@@ -24,6 +26,7 @@ public sealed class HostCommandLineTests
         [
             "--data-dir", "saves", "--offline", "--ads", "chance:0.25", "--seed", "42", "--frames", "90",
             "--screenshot", "shot.png", "--at", "2.5", "--quality", "3", "--width", "800", "--height", "600", "--autoplay", "2",
+            "--driver", "novice", "--vehicle", "4",
         ]).Options;
 
         Assert.NotNull(options);
@@ -37,6 +40,7 @@ public sealed class HostCommandLineTests
         Assert.Equal(3, options.Quality);
         Assert.Equal((800, 600), (options.Width, options.Height));
         Assert.Equal(2, options.Autoplay);
+        Assert.Equal(("novice", 4), (options.Driver, options.Vehicle));
     }
 
     [Theory]
@@ -51,6 +55,9 @@ public sealed class HostCommandLineTests
     [InlineData("--at must be a number of seconds", "--screenshot", "shot.png", "--at", "-1")]
     [InlineData("--width must be a whole number from 320", "--width", "10")]
     [InlineData("Unrecognized command or argument", "--fly")]
+    [InlineData("--driver must be autopilot or novice", "--autoplay", "1", "--driver", "expert")]
+    [InlineData("--vehicle must be a whole number from 1 to 5", "--autoplay", "1", "--vehicle", "6")]
+    [InlineData("say who plays under --autoplay", "--driver", "novice")]
     public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
     {
         var outcome = new HostCommandLine().Parse(args);

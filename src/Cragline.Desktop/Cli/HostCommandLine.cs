@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Cragline.Desktop.Hosting;
 using Cragline.Engine.Platform;
 
 namespace Cragline.Desktop.Cli;
@@ -63,12 +64,22 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _mode = NumberOption.Whole(
         "--mode", 1, 2, "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).", "1|2");
 
+    private readonly Option<string?> _driver = new("--driver")
+    {
+        Description = "Who drives under --autoplay: autopilot (the default; it reads the route) or novice (only what the screen shows, digital keys, a quarter-second reaction).",
+        HelpName = "autopilot|novice",
+        CustomParser = ParseDriver,
+    };
+
+    private readonly Option<int?> _vehicle = NumberOption.Whole(
+        "--vehicle", 1, 5, "The parked vehicle (1 to 5, in garage order) the --autoplay driver boards (default 1).", "K");
+
     public HostCommandLine()
     {
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay, _mode,
+            _benchFrames, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -104,6 +115,8 @@ internal sealed class HostCommandLine
             SizeGiven = result.GetValue(_width) is not null || result.GetValue(_height) is not null,
             Autoplay = result.GetValue(_autoplay),
             Mode = result.GetValue(_mode) ?? 1,
+            Driver = result.GetValue(_driver) ?? AutoplayRequest.Autopilot,
+            Vehicle = result.GetValue(_vehicle) ?? 1,
         };
         return new Outcome(options, [], result);
     }
@@ -112,6 +125,14 @@ internal sealed class HostCommandLine
     /// <param name="Errors">What was wrong, one message each.</param>
     /// <param name="Result">The raw parse (it prints the help).</param>
     public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);
+
+    private static string? ParseDriver(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text is AutoplayRequest.Autopilot or AutoplayRequest.Novice) return text;
+        result.AddError($"--driver must be autopilot or novice, not \"{text}\".");
+        return null;
+    }
 
     private static AdSettings? ParseAds(ArgumentResult result)
     {
@@ -149,6 +170,8 @@ internal sealed class HostCommandLine
 
         if (Has(_screenshot) != Has(_at))
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
+        if ((Has(_driver) || Has(_vehicle)) && !Has(_autoplay))
+            command.AddError("--driver and --vehicle say who plays under --autoplay: add --autoplay N.");
         if (Has(_headless))
         {
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");

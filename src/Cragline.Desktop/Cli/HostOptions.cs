@@ -1,3 +1,4 @@
+using Cragline.Desktop.Hosting;
 using Cragline.Engine.Platform;
 
 namespace Cragline.Desktop.Cli;
@@ -28,4 +29,10 @@ internal sealed record HostOptions
 
     /// <summary>The mode --autoplay plays: 1 the level mode, 2 the free ride.</summary>
     public int Mode { get; init; } = 1;
+
+    /// <summary>Who drives under <see cref="Autoplay"/>: "autopilot" (reads the route) or "novice" (only the screen).</summary>
+    public string Driver { get; init; } = AutoplayRequest.Autopilot;
+
+    /// <summary>The parked vehicle (1 to 5) the autoplay's driver boards.</summary>
+    public int Vehicle { get; init; } = 1;
 }

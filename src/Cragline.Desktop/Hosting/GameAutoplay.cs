@@ -4,8 +4,9 @@ using Cragline.Game.Autopilot;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// <c>--autoplay N</c>: the game's autopilot plays level N in the level mode from the boot scene
-/// (with <c>--mode 2</c>, the free ride's one start).
+/// <c>--autoplay N</c>: the game's autopilot (or, with <c>--driver novice</c>, the novice) plays level N
+/// in the level mode from the boot scene (with <c>--mode 2</c>, the free ride's one start), in the
+/// vehicle <c>--vehicle</c> names.
 /// When it is done it prints its one-line summary; the exit code is 0 only when the
 /// level-complete panel came up.
 /// </summary>
@@ -22,19 +23,25 @@ internal sealed class GameAutoplay : IAutoplay
     }
 
     /// <summary>The hook's factory; a level outside 1 to 5, or a free ride other than its one start, is a usage error.</summary>
-    public static IAutoplay Create(Runtime runtime, int level, int mode, TextWriter output, TextWriter errors)
+    public static IAutoplay Create(Runtime runtime, AutoplayRequest request, TextWriter output, TextWriter errors)
     {
-        if (level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
+        if (request.Level is < AutopilotOptions.FirstLevel or > AutopilotOptions.LastLevel)
         {
-            errors.WriteLine($"cragline: --autoplay: there is no level {level}; the levels are 1 to 5.");
+            errors.WriteLine($"cragline: --autoplay: there is no level {request.Level}; the levels are 1 to 5.");
             return new GameAutoplay(null, output);
         }
-        if (mode == AutopilotOptions.FreeRide && level != AutopilotOptions.FreeRideLevel)
+        if (request.Mode == AutopilotOptions.FreeRide && request.Level != AutopilotOptions.FreeRideLevel)
         {
             errors.WriteLine($"cragline: --autoplay: the free ride has one start, level {AutopilotOptions.FreeRideLevel}; use --autoplay {AutopilotOptions.FreeRideLevel} --mode 2.");
             return new GameAutoplay(null, output);
         }
-        return new GameAutoplay(new AutopilotPlayer(runtime, new AutopilotOptions(level) { Mode = mode }), output);
+        var options = new AutopilotOptions(request.Level)
+        {
+            Mode = request.Mode,
+            Vehicle = Math.Clamp(request.Vehicle, 1, 5),
+            Driver = request.Driver == AutoplayRequest.Novice ? AutopilotDriver.Novice : AutopilotDriver.Autopilot,
+        };
+        return new GameAutoplay(new AutopilotPlayer(runtime, options), output);
     }
 
     public bool IsFinished => _player is null || _player.IsFinished;

@@ -33,7 +33,7 @@ internal static class HostLauncher
             try
             {
                 session.Start();
-                var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, levels, options.Mode) : null;
+                var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, new AutoplayRequest(levels, options.Mode, options.Driver, options.Vehicle)) : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
                 using var window = new WindowHost(session, options, autoplay, output);
                 return window.Run();

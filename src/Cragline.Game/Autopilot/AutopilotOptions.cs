@@ -42,6 +42,9 @@ public sealed record AutopilotOptions
 
     public AutopilotGoal Goal { get; init; } = AutopilotGoal.Parking;
 
+    /// <summary>Who is at the wheel once aboard: the route-reading autopilot, or the novice who sees only the screen.</summary>
+    public AutopilotDriver Driver { get; init; } = AutopilotDriver.Autopilot;
+
     /// <summary>Press the cut-scene skip button; otherwise the opening cut-scene is sat through.</summary>
     public bool SkipOpeningCutScene { get; init; } = true;
 

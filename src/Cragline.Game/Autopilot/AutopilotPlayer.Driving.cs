@@ -73,6 +73,11 @@ public sealed partial class AutopilotPlayer
     /// <summary>The level's road: the level the scene shows, as the level logic reads it.</summary>
     private void StartDriving(CarController car)
     {
+        if (Options.Driver == AutopilotDriver.Novice)
+        {
+            StartNovice(car);
+            return;
+        }
         int level = MainMenu_Cragline.levelNo is >= 1 and <= 5 ? MainMenu_Cragline.levelNo : Options.Level;
         var route = AutopilotRoutes.For(LevelLayouts.Of(level), Options.Goal);
         // On the way to the parking spot it gives the marked dangers a wide berth.
@@ -111,6 +116,11 @@ public sealed partial class AutopilotPlayer
 
     private void DriveFrame()
     {
+        if (Options.Driver == AutopilotDriver.Novice)
+        {
+            NoviceFrame();
+            return;
+        }
         var car = _car;
         var drive = _drive;
         if (car is null || drive is null) { SetPhase(AutopilotPhase.Boarding); return; }

@@ -27,6 +27,11 @@ public sealed partial class AutopilotPlayer
     private readonly List<BoxCollider> _colliders = new(256);
     private CharacterMotor? _walker;
     private BoxCollider? _zone;
+    private bool _inFront;
+
+    /// <summary>Metres in front of the ring the walk first makes for, and how near that point counts as there.</summary>
+    private const float ApproachAhead = 4f;
+    private const float ApproachReach = 1f;
     private int _levelFrames;
     private double _phaseStart;
     private bool _skipPressed;
@@ -61,6 +66,7 @@ public sealed partial class AutopilotPlayer
         _car = null;
         _walker = null;
         _zone = null;
+        _inFront = false;
         SetPhase(AutopilotPhase.OpeningCutScene);
         _keys.ReleaseAll();
     }
@@ -134,6 +140,10 @@ public sealed partial class AutopilotPlayer
         _pointer.Rest(_runtime);
         var goal = zone.WorldBounds.Center;
         var at = walker.Transform.Position;
+        // The rings lie side by side: come at this one from straight in front, or the walk clips a neighbour's ring and boards that vehicle.
+        var front = FrontOf(zone, goal);
+        if (!_inFront && new Vector2(front.X - at.X, front.Z - at.Z).LengthSquared() < ApproachReach * ApproachReach) _inFront = true;
+        if (!_inFront) goal = front;
         WalkToward(new Vector2(goal.X - at.X, goal.Z - at.Z), walker.View);
     }
 
@@ -161,6 +171,15 @@ public sealed partial class AutopilotPlayer
             return;
         }
         if (PhaseSeconds > BoardingLimitSeconds) GiveUp("boarded no vehicle after entering a boarding zone");
+    }
+
+    /// <summary>A point in front of the boarding ring, away from its vehicle.</summary>
+    private static Vector3 FrontOf(BoxCollider zone, Vector3 centre)
+    {
+        var vehicle = zone.Owner.Parent?.Parent?.Find(zone.Owner.Tag);
+        var away = vehicle is null ? Vector3.Zero : centre - vehicle.Transform.Position;
+        away.Y = 0;
+        return away.LengthSquared() > 1e-4f ? centre + Vector3.Normalize(away) * ApproachAhead : centre;
     }
 
     private CharacterMotor? Walker()

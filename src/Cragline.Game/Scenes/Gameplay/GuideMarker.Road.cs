@@ -60,6 +60,42 @@ public sealed partial class GuideMarker
         _along = 0f;
     }
 
+    /// <summary>
+    /// How far ahead along the road the marker's point goes: the full look-ahead, or nearer where the
+    /// road bends, so that heading straight for the point never leaves the road (and never cuts
+    /// across the inside of a hairpin, where the drops are).
+    /// </summary>
+    private float AimAhead(Vector3[] route, Vector3 from, float targetAlong)
+    {
+        var start = Map(from);
+        for (float ahead = LookAhead; ahead > MinLookAhead; ahead -= 4f)
+        {
+            if (_along + ahead >= targetAlong) continue;
+            var end = Map(RoadRecovery.PointAt(route, _along + ahead, out _));
+            if (ChordKeepsToRoad(route, start, end, _along, _along + ahead)) return ahead;
+        }
+        return MinLookAhead;
+    }
+
+    /// <summary>Whether every waypoint of the road between two distances along it lies within the slack of the line start to end.</summary>
+    private bool ChordKeepsToRoad(Vector3[] route, Vector2 start, Vector2 end, float fromAlong, float toAlong)
+    {
+        var chord = end - start;
+        float length = chord.Length();
+        if (length < 1e-3f) return true;
+        var across = new Vector2(-chord.Y, chord.X) / length;
+        float walked = 0f;
+        for (int i = 0; i < route.Length - 1; i++)
+        {
+            float segment = Vector2.Distance(Map(route[i]), Map(route[i + 1]));
+            walked += segment;
+            if (walked <= fromAlong) continue;
+            if (walked >= toAlong) break;
+            if (MathF.Abs(Vector2.Dot(Map(route[i + 1]) - start, across)) > ChordSlack) return false;
+        }
+        return true;
+    }
+
     /// <summary>Distance on the map from <paramref name="p"/> to the road between two distances along it, and how far along the nearest point is.</summary>
     private static float Nearest(Vector3[] route, Vector2 p, float fromAlong, float toAlong, out float along)
     {

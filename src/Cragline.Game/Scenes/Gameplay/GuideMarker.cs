@@ -54,8 +54,12 @@ public sealed partial class GuideMarker : Behaviour
     /// <summary>Canvas units the marker keeps from the screen's edges.</summary>
     public float EdgeMargin = 12f;
 
-    /// <summary>Metres of road ahead of the vehicle the marker shows, and where the arrow lies.</summary>
+    /// <summary>Metres of road ahead of the vehicle the marker shows (less round a tight bend), and where the arrow lies.</summary>
     public float LookAhead = 30f;
+    public float MinLookAhead = 10f;
+
+    /// <summary>Round a bend the marker's point is brought nearer until the straight line to it keeps this close to the road.</summary>
+    public float ChordSlack = 3f;
     public float ArrowAhead = 13f;
 
     /// <summary>The way on this far round from the nose (degrees) is behind: turn around.</summary>
@@ -114,7 +118,8 @@ public sealed partial class GuideMarker : Behaviour
             FollowRoad(level, route, from);
             float targetAlong = parking ? _routeLength : GateAlong(level, gate);
             toGo = MathF.Max(targetAlong - _along, 0f) + _offRoad;
-            aim = targetAlong - _along < LookAhead ? target : RoadRecovery.PointAt(route, _along + LookAhead, out _);
+            float ahead = AimAhead(route, from, targetAlong);
+            aim = targetAlong - _along <= ahead ? target : RoadRecovery.PointAt(route, _along + ahead, out _);
             arrowAt = RoadRecovery.PointAt(route, MathF.Min(_along + ArrowAhead, targetAlong), out arrowWay);
             if (_along + ArrowAhead > targetAlong || _offRoad > ArrowAhead) arrowWay = Flat(aim - arrowAt, arrowWay);
         }

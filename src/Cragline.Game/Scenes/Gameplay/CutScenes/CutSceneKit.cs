@@ -87,14 +87,14 @@ internal sealed class CutSceneKit
     }
 
     /// <summary>
-    /// The speed button every cut-scene carries, bottom right beside where the opening's skip
-    /// sits: it plays the cut-scene at 1.5 and back.
+    /// The speed button every cut-scene carries, top right inside the picture, clear of the
+    /// caption, the opening's skip and its sky buttons: it plays the cut-scene at 1.5 and back.
     /// </summary>
     private void SpeedButton()
     {
         var canvas = Root.CreateChild("SpeedControl");
         canvas.AddComponent(new Canvas { SortOrder = 4 });
-        var button = Ui.Button(canvas, "Speed", CutSceneSpeedLabel.SpeedUp, Box.At(1, 1, -280, -130, 220, 76), Style.Ghost);
+        var button = Ui.Button(canvas, "Speed", CutSceneSpeedLabel.SpeedUp, Box.TopRight(24, 92, 200, 60), Style.Ghost);
         var controller = canvas.AddComponent(new CutsceneSpeedController { timeline = Player, speedUpButton = button });
         canvas.AddComponent(new CutSceneSpeedLabel { Controller = controller, Text = button.Owner.Find("Text")!.GetComponent<Label>()! });
     }

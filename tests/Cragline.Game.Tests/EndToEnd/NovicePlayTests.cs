@@ -1,0 +1,42 @@
+using Cragline.Engine.Ui;
+using Cragline.Game.Autopilot;
+using Cragline.Game.Content;
+using Cragline.Game.Level;
+using Cragline.Game.Tests.Support;
+
+namespace Cragline.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The novice (only the screen, digital keys, a quarter-second late, no map) plays every level in
+/// every vehicle from the boot scene, at the desktop's 60 frames a second, and parks inside the clock.
+/// </summary>
+public sealed class NovicePlayTests : GameTest
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    public static TheoryData<int, int> Runs()
+    {
+        var data = new TheoryData<int, int>();
+        for (int level = 1; level <= 5; level++)
+            for (int vehicle = 1; vehicle <= VehicleCatalog.Count; vehicle++)
+                data.Add(level, vehicle);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_novice_finishes_the_level_in_the_vehicle_within_the_clock(int level, int vehicle)
+    {
+        StartGame(FrameSeconds);
+        var novice = new AutopilotPlayer(Runtime, new AutopilotOptions(level) { Vehicle = vehicle, Driver = AutopilotDriver.Novice });
+
+        var summary = AutopilotRun.ToEnd(Runtime, novice, FrameSeconds);
+
+        string why = Gameplay_Cragline.Instance?.levelFailPanel is { ActiveInHierarchy: true } failed
+            ? failed.Find("Card/Reason")?.GetComponent<Label>()?.Text ?? "failed" : "";
+        var at = novice.Car?.Vehicle?.Transform.Position;
+        Assert.True(summary.Completed, $"{summary.ToJson()} {why} at {at}, {novice.NoviceResets} resets");
+        Assert.Equal(VehicleCatalog.Get(vehicle), novice.Car!.Stats);
+        Assert.True(summary.Seconds < 300, $"{summary.Seconds} s");
+    }
+}
