@@ -22,14 +22,26 @@ fi
 # number and wait until it answers (xvfb-run -a can hand out a number another run takes).
 xvfb_pid=
 if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
+  # Two runs starting together can pick the same number: the one whose server did not come up
+  # (it would be drawing on the other's display, gone when that run ends) tries the next number.
   for n in $(seq 90 190); do
-    if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=$n; break; fi
+    if [ -e "/tmp/.X$n-lock" ] || [ -e "/tmp/.X11-unix/X$n" ]; then continue; fi
+    Xvfb ":$n" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    # Ours once the server's lock names our process and its socket is there.
+    for _ in $(seq 100); do
+      kill -0 "$xvfb_pid" 2>/dev/null || break
+      if [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
+        display=$n
+        break 2
+      fi
+      sleep 0.1
+    done
+    kill "$xvfb_pid" 2>/dev/null
+    xvfb_pid=
   done
-  Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
-  xvfb_pid=$!
-  for _ in $(seq 100); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
   export DISPLAY=":$display" LIBGL_ALWAYS_SOFTWARE=1
-  trap 'kill "$xvfb_pid" 2>/dev/null' EXIT
+  trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null' EXIT
 fi
 
 log=$(mktemp)

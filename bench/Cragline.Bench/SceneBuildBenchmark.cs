@@ -8,7 +8,10 @@ using Cragline.Game.State;
 
 namespace Cragline.Bench;
 
-/// <summary>What a scene load costs: building the gameplay scene (all five levels), the world alone, the menu, and the sound bank.</summary>
+/// <summary>
+/// What a scene load costs: building the gameplay scene with all five levels' land (the second mode)
+/// and with one level's (the level mode), the world alone, the menu, and the sound bank.
+/// </summary>
 [MemoryDiagnoser]
 public class SceneBuildBenchmark
 {
@@ -19,7 +22,15 @@ public class SceneBuildBenchmark
     public Scene GameplayScene()
     {
         var scene = new Scene("Gameplay", CraglineGame.GameplayScene);
-        GameplaySceneBuilder.Build(scene);
+        GameplaySceneBuilder.Build(scene, GameplaySceneBuilder.AllAreas());
+        return scene;
+    }
+
+    [Benchmark]
+    public Scene GameplaySceneOneLevel()
+    {
+        var scene = new Scene("Gameplay", CraglineGame.GameplayScene);
+        GameplaySceneBuilder.Build(scene, new HashSet<int> { 1 });
         return scene;
     }
 

@@ -3,6 +3,7 @@ using Cragline.Desktop.Hosting;
 namespace Cragline.Desktop.Tests;
 
 /// <summary>The real window opening where the last run left it (the virtual display of the tests is 1920×1080 or smaller).</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowPlacementRunTests
 {
     [Fact]

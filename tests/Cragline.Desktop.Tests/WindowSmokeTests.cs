@@ -1,6 +1,7 @@
 namespace Cragline.Desktop.Tests;
 
 /// <summary>Draws real frames in a window (CI runs under a virtual display) and looks at the picture.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [Fact]

@@ -49,6 +49,12 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _benchFrames = NumberOption.Count(
         "--bench-frames", "Time N frames of the game, then N empty frames, and print the frame times as one JSON line.");
 
+    private readonly Option<bool> _benchLevel = new("--bench-level")
+    {
+        Description = "With --autoplay N: time every frame of the whole level, then as many empty frames, and print the median, "
+            + "99th percentile and worst frame (with what was happening then) as one JSON line.",
+    };
+
     private readonly Option<int?> _quality = NumberOption.Whole(
         "--quality", 0, 3, "Graphics quality level for the whole run, 0 (lowest) to 3; the menu's choice is then ignored.", "0..3");
 
@@ -79,7 +85,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
+            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -109,6 +115,7 @@ internal sealed class HostCommandLine
             ScreenshotAt = result.GetValue(_at),
             PrintSaves = result.GetValue(_printSaves),
             BenchFrames = result.GetValue(_benchFrames),
+            BenchLevel = result.GetValue(_benchLevel),
             Quality = result.GetValue(_quality),
             Width = result.GetValue(_width) ?? HostOptions.DefaultWidth,
             Height = result.GetValue(_height) ?? HostOptions.DefaultHeight,
@@ -176,10 +183,17 @@ internal sealed class HostCommandLine
         {
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
+            if (Has(_benchLevel)) command.AddError("--bench-level measures drawn frames; drop --headless.");
         }
         if (Has(_mode) && !Has(_autoplay))
             command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))
             command.AddError("--bench-frames and --screenshot cannot be used together.");
+        if (Has(_benchLevel))
+        {
+            if (!Has(_autoplay)) command.AddError("--bench-level plays a level under the autopilot: add --autoplay N.");
+            if (Has(_benchFrames)) command.AddError("--bench-level and --bench-frames are two benchmarks; choose one.");
+            if (Has(_screenshot)) command.AddError("--bench-level and --screenshot cannot be used together.");
+        }
     }
 }

@@ -19,6 +19,7 @@ internal sealed record HostOptions
     public double? ScreenshotAt { get; init; }
     public bool PrintSaves { get; init; }
     public int? BenchFrames { get; init; }
+    public bool BenchLevel { get; init; }
     public int? Quality { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;

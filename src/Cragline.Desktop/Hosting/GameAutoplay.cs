@@ -49,6 +49,18 @@ internal sealed class GameAutoplay : IAutoplay
     /// <summary>Steady play has begun: the vehicle is under way (what --bench-frames should time).</summary>
     public bool IsSteady => _player is { Phase: AutopilotPhase.Driving };
 
+    public string Activity => _player?.Phase switch
+    {
+        AutopilotPhase.Starting or AutopilotPhase.Menu => "menu",
+        AutopilotPhase.Loading => "loading screen",
+        AutopilotPhase.OpeningCutScene => "opening cut-scene",
+        AutopilotPhase.Walking => "on foot",
+        AutopilotPhase.Boarding => "boarding",
+        AutopilotPhase.Driving => "driving",
+        AutopilotPhase.Held => "cut-scene",
+        _ => "end panel",
+    };
+
     public int ExitCode => _player switch
     {
         null => ExitCodes.Usage,

@@ -15,6 +15,12 @@ internal static class HostLauncher
             return ExitCodes.Usage;
         }
 
+        // The sound bank (a twentieth of a second of synthesis) and the font's atlas are made on the
+        // side while the save file and the window open: the first picture waits for neither, and the
+        // bank is ready before the menu asks for it on the first tick.
+        if (!options.Headless) _ = Task.Run(() => Game.Audio.SoundBank.Shared);
+        var font = options.Headless ? null : Ui.GameFont.PrepareAsync();
+
         using var stop = StopSignal.Listen(errors);
         DesktopSession session;
         try
@@ -35,7 +41,7 @@ internal static class HostLauncher
                 session.Start();
                 var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, new AutoplayRequest(levels, options.Mode, options.Driver, options.Vehicle)) : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
-                using var window = new WindowHost(session, options, autoplay, output);
+                using var window = new WindowHost(session, options, autoplay, output, font);
                 return window.Run();
             }
             catch (HostException e)

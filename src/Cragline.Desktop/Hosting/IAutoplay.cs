@@ -17,4 +17,7 @@ public interface IAutoplay
 
     /// <summary>Play has reached what <c>--bench-frames</c> should time (driving, not the menu).</summary>
     bool IsSteady => true;
+
+    /// <summary>What it is doing now, in a word or two (what <c>--bench-level</c> reports beside a slow frame).</summary>
+    string Activity => "playing";
 }

@@ -20,6 +20,9 @@ internal static unsafe class RaylibLog
     /// <summary>True around InitWindow, while a GLFW error means the window will not exist.</summary>
     public static bool Opening { get; set; }
 
+    /// <summary>The graphics driver's name, as raylib reported it while the window opened.</summary>
+    public static string? Renderer { get; private set; }
+
     public static void Route(IDebugLog log)
     {
         s_log = log;
@@ -31,7 +34,15 @@ internal static unsafe class RaylibLog
     {
         try
         {
-            if (level < (int)TraceLogLevel.Warning) return;
+            if (level < (int)TraceLogLevel.Warning)
+            {
+                if (!Opening || level != (int)TraceLogLevel.Info) return;
+                var info = Logging.GetLogMessage((nint)text, (nint)args);
+                const string renderer = "Renderer:";
+                if (info.Contains(renderer, StringComparison.Ordinal))
+                    Renderer = info[(info.IndexOf(renderer, StringComparison.Ordinal) + renderer.Length)..].Trim();
+                return;
+            }
             var message = Logging.GetLogMessage((nint)text, (nint)args);
             if (message.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal) || (Opening && IsFatalGlfwError(message)))
             {

@@ -42,9 +42,16 @@ internal sealed partial class WindowHost : IDisposable
     private int _appliedFrameRate = int.MinValue;
     private string? _captureTo;
     private long _tickAllocated;
+    private double _firstFrameSeconds = double.NaN;
 
-    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output)
+    private readonly Task<GameFont.FontAtlas?>? _preparedFont;
+    private QualityFit? _fit;
+
+    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output,
+        Task<GameFont.FontAtlas?>? preparedFont = null)
     {
+        _preparedFont = preparedFont;
+        _fit = QualityFit.Load(session.DataFolder, session.Log);
         _session = session;
         _options = options;
         _autoplay = autoplay;
@@ -56,6 +63,9 @@ internal sealed partial class WindowHost : IDisposable
     public int Run()
     {
         Open();
+        ShowBootScreen();
+        ApplyQualityFit();
+        if (_options.BenchLevel) return RunLevelBench();
         if (_options.BenchFrames is int bench) return RunBench(bench);
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
@@ -92,14 +102,18 @@ internal sealed partial class WindowHost : IDisposable
         if (DisplayProbe.WhyNoDisplay() is { } why)
             throw new HostException($"No window can be opened: {why}. (--headless runs without one.)");
         var flags = ConfigFlags.ResizableWindow;
-        // Multisampling is chosen when the window opens; raylib cannot switch it later.
-        if (Runtime.Quality.Current.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        // Multisampling is chosen when the window opens; raylib cannot switch it later. Only on a
+        // driver measured before to be hardware: on a software one it doubles the frame.
+        if (Runtime.Quality.Current.Multisampling && _fit is { IsHardware: true }) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(_session.Log);
         Raylib.SetConfigFlags(flags);
         var placement = OpeningPlacement();
         RaylibLog.Opening = true;
+        // Raylib names the graphics driver among its information lines while the window opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())
             throw new HostException("No window could be opened. (--headless runs without one.)");
@@ -108,7 +122,7 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         PlaceWindow(placement);
         var log = _session.Log;
-        _font = GameFont.Load(log);
+        _font = GameFont.Load(log, _preparedFont);
         var text = new TextPainter(_font);
         _scene = new SceneRenderer();
         _shaped = ScriptFonts.Load(ScriptFonts.Folder, log) is { } fonts ? new ShapedTextCache(fonts) : null;
@@ -116,6 +130,24 @@ internal sealed partial class WindowHost : IDisposable
         _adLayer = new AdLayer(text);
         _toast = new ToastLayer(text);
         _audio = AudioBackend.Start(log, Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    /// <summary>
+    /// The boot screen as soon as the window is up, before the first tick builds the menu behind it:
+    /// the player sees the game at once instead of a blank window.
+    /// </summary>
+    private void ShowBootScreen()
+    {
+        var runtime = Runtime;
+        runtime.Ui.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Ui.Layout();
+        var scene = runtime.Scenes.ActiveScene;
+        _snapshot.Collect(scene);
+        Raylib.BeginDrawing();
+        _scene!.Draw(_snapshot, runtime.Quality.Current, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0);
+        _ui!.Draw(runtime.Ui, scene, 0);
+        Raylib.EndDrawing();
+        _firstFrameSeconds = SecondsSinceStart();
     }
 
     /// <summary>One frame; true when it was the frame of the --screenshot (already saved).</summary>
@@ -165,7 +197,14 @@ internal sealed partial class WindowHost : IDisposable
             _session.Log.Info($"Screenshot saved to {path}");
         }
         Raylib.EndDrawing();
+        if (double.IsNaN(_firstFrameSeconds)) _firstFrameSeconds = SecondsSinceStart();
         return shotDue;
+    }
+
+    private static double SecondsSinceStart()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private void HandleWindowKeys()

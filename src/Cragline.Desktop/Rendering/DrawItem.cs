@@ -13,4 +13,21 @@ internal struct DrawItem
     public Matrix4x4 World;
     public bool Mirrored;
     public bool Transparent;
+
+    /// <summary>From the eye to the centre of its bounds, in metres.</summary>
+    public float Distance;
+
+    /// <summary>
+    /// Draw order: solid before detail before see-through. Solid surfaces near to far, so the
+    /// depth test turns hidden pixels away before they are shaded; see-through ones far to near,
+    /// so each blends over what is behind it.
+    /// </summary>
+    public static int CompareDrawOrder(DrawItem a, DrawItem b)
+    {
+        int group = a.Group.CompareTo(b.Group);
+        if (group != 0) return group;
+        return a.Transparent ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
+    }
+
+    private readonly int Group => Transparent ? 2 : Renderer.IsDetail ? 1 : 0;
 }

@@ -10,4 +10,7 @@ internal sealed class GpuMesh
     public FaceWinding Winding;
     public int TriangleCount;
     public long LastUsedFrame;
+
+    /// <summary>Part of the scene on screen: uploaded with it and kept until the next scene, drawn or not.</summary>
+    public bool Resident;
 }

@@ -5,11 +5,15 @@ namespace Cragline.Desktop.Rendering;
 
 /// <summary>
 /// The game's one lit shader: a directional sun plus ambient light on per-vertex colour times the
-/// material tint (and its texture, where it has one), an emissive glow, and exponential distance fog.
+/// material tint (and its texture, where it has one), an emissive glow, and exponential distance
+/// fog, all lit at the vertices.
 /// The material that draws with it owns it and frees it.
 /// </summary>
 internal sealed class LitShader
 {
+    // Everything is worked out at the corners: the meshes are low-poly with a normal per face, so the
+    // light is the same at every pixel of a face anyway, and fog changes little across one. The pixel
+    // work that is left (two multiplies and a mix) is what a software renderer pays per pixel.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -19,15 +23,37 @@ internal sealed class LitShader
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPos;
-        out vec3 worldNormal;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform float fogDensity;
+        uniform vec3 viewPosition;
+        uniform float emission;
+        uniform float unlit;
+        uniform float twoSided;
+        uniform float exposure;
         out vec4 tint;
+        out vec3 light;
+        out float fog;
         out vec2 texCoord;
         void main()
         {
             texCoord = vertexTexCoord;
-            worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            vec3 worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            vec3 toView = viewPosition - worldPos;
+            // A mesh drawn from both sides: light the side we are looking at.
+            if (twoSided > 0.5 && dot(n, toView) < 0.0) n = -n;
+            vec3 lit = vec3(1.0);
+            if (unlit < 0.5)
+            {
+                float sun = max(dot(n, -sunDirection), 0.0);
+                // Faces turned to the sky catch a little more ambient than those facing the ground.
+                float sky = 0.8 + 0.2 * n.y;
+                lit = (ambientColor * sky + sunColor * sun) * exposure;
+            }
+            light = lit + vec3(emission);
+            fog = clamp(1.0 - exp(-fogDensity * length(toView)), 0.0, 1.0);
             tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -35,46 +61,22 @@ internal sealed class LitShader
 
     private const string FragmentSource = """
         #version 330
-        in vec3 worldPos;
-        in vec3 worldNormal;
         in vec4 tint;
+        in vec3 light;
+        in float fog;
         in vec2 texCoord;
         uniform sampler2D texture0;
         uniform float textured;
         uniform vec4 texTransform;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPosition;
-        uniform float emission;
-        uniform float unlit;
-        uniform float twoSided;
-        uniform float exposure;
         out vec4 finalColor;
         void main()
         {
             vec4 base = tint * colDiffuse;
             // Only textured surfaces sample; scale in xy, offset in zw.
             if (textured > 0.5) base *= texture(texture0, texCoord * texTransform.xy + texTransform.zw);
-            vec3 toView = viewPosition - worldPos;
-            vec3 n = normalize(worldNormal);
-            // A mesh drawn from both sides: light the side we are looking at.
-            if (twoSided > 0.5 && dot(n, toView) < 0.0) n = -n;
-            vec3 rgb = base.rgb;
-            if (unlit < 0.5)
-            {
-                float sun = max(dot(n, -sunDirection), 0.0);
-                // Faces turned to the sky catch a little more ambient than those facing the ground.
-                float sky = 0.8 + 0.2 * n.y;
-                rgb = base.rgb * (ambientColor * sky + sunColor * sun) * exposure;
-            }
-            rgb += base.rgb * emission;
-            float fog = 1.0 - exp(-fogDensity * length(toView));
-            rgb = mix(rgb, fogColor, clamp(fog, 0.0, 1.0));
-            finalColor = vec4(rgb, base.a);
+            finalColor = vec4(mix(base.rgb * light, fogColor, fog), base.a);
         }
         """;
 

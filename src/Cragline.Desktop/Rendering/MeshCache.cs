@@ -66,11 +66,31 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Frees meshes no longer drawn; cheap enough to call every few seconds.</summary>
-    public void Sweep(long frame)
+    /// <summary>
+    /// A new scene: uploads every mesh it holds, shown or not, so nothing is uploaded later in the
+    /// middle of play (a cut-scene's props, a level's far side), and frees those of the last scene.
+    /// </summary>
+    public void BeginScene(Engine.Core.Scene scene, long frame)
+    {
+        foreach (var gpu in _meshes.Values) gpu.Resident = false;
+        foreach (var obj in scene.AllObjects())
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not MeshRenderer r) continue;
+                if (r.Mesh is { } mesh && Get(mesh, frame) is { } gpu) gpu.Resident = true;
+                if (r.LodMesh is { } lod && Get(lod, frame) is { } far) far.Resident = true;
+            }
+        }
+        Sweep(frame, residentToo: true);
+    }
+
+    /// <summary>Frees meshes no longer drawn that the scene did not hold from its start; cheap enough to call every few seconds.</summary>
+    public void Sweep(long frame, bool residentToo = false)
     {
         foreach (var (data, gpu) in _meshes)
-            if (frame - gpu.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
+            if (residentToo ? !gpu.Resident : !gpu.Resident && frame - gpu.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
         foreach (var data in _evict)
         {
             Raylib.UnloadMesh(_meshes[data].Mesh);

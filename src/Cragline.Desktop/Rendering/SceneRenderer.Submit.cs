@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cragline.Desktop.Ui;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
@@ -58,36 +59,34 @@ internal sealed unsafe partial class SceneRenderer
                 World = world,
                 Mirrored = scale.X * scale.Y * scale.Z < 0,
                 Transparent = r.Material.Color.A < 255,
+                Distance = centreDistance,
             });
         }
         Stats = stats;
     }
 
-    /// <summary>Opaque first, then detail while the triangle budget lasts, then see-through surfaces.</summary>
-    private void Submit(QualityPreset preset)
+    private static readonly Comparison<DrawItem> s_drawOrder = DrawItem.CompareDrawOrder;
+
+    /// <summary>
+    /// Opaque first, then detail while the triangle budget lasts (the solid pass sorts the list);
+    /// then, in a second call, the see-through surfaces.
+    /// </summary>
+    private void Submit(QualityPreset preset, bool transparent)
     {
         var stats = Stats;
-        for (int pass = 0; pass < 3; pass++)
+        var items = CollectionsMarshal.AsSpan(_items);
+        if (!transparent) items.Sort(s_drawOrder);
+        for (int i = 0; i < items.Length; i++)
         {
-            for (int i = 0; i < _items.Count; i++)
+            ref readonly var item = ref items[i];
+            if (item.Transparent != transparent) continue;
+            if (item.Renderer.IsDetail && stats.Triangles >= preset.TriangleBudget)
             {
-                var item = _items[i];
-                bool detail = item.Renderer.IsDetail;
-                bool inPass = pass switch
-                {
-                    0 => !item.Transparent && !detail,
-                    1 => !item.Transparent && detail,
-                    _ => item.Transparent,
-                };
-                if (!inPass) continue;
-                if (detail && stats.Triangles >= preset.TriangleBudget)
-                {
-                    stats.DetailOverBudget++;
-                    continue;
-                }
-                stats.Triangles += DrawOne(in item);
-                stats.Drawn++;
+                stats.DetailOverBudget++;
+                continue;
             }
+            stats.Triangles += DrawOne(in item);
+            stats.Drawn++;
         }
         Stats = stats;
     }

@@ -9,8 +9,8 @@ namespace Cragline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass: sky, then the scene's meshes through the lit shader, particles and rain, seen by
-/// the drawing camera. Honours the quality preset: resolution scale (an offscreen target scaled
-/// up to the window), draw distance, detail distance and the triangle budget.
+/// the drawing camera. Honours the quality preset: draw distance, detail distance, the triangle
+/// budget and the sky's gradient.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -31,7 +31,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<DrawItem> _items = new(1024);
     private Material _material;
     private readonly Texture2D _white;
-    private RenderTexture2D _target;
     private long _frame;
     private Scene? _scene;
 
@@ -59,6 +58,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             // Dust of the last scene does not drift into the next one.
             _scene = snapshot.Scene;
             _particles.Clear();
+            // On the frame of the load, behind its cover, rather than as each mesh first comes into view.
+            if (_scene is not null) _meshes.BeginScene(_scene, _frame);
         }
         _particles.Step(snapshot.Particles, dt, _frame);
         _renderers = snapshot.Renderers;
@@ -70,28 +71,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             return;
         }
 
-        float scale = Math.Clamp(preset.ResolutionScale, 0.25f, 1f);
-        if (scale >= 0.999f)
-        {
-            DrawView(snapshot.Scene, camera, preset, width, height, time, dt);
-        }
-        else
-        {
-            int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
-            EnsureTarget(w, h);
-            Raylib.BeginTextureMode(_target);
-            DrawView(snapshot.Scene, camera, preset, w, h, time, dt);
-            Raylib.EndTextureMode();
-            // Render textures are stored upside down.
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
-                Vector2.Zero, 0, Color.White);
-        }
+        // Always at the window's size: on a software driver, drawing smaller and scaling up cost more
+        // than it saved (the scaling pass touches every pixel of the window anyway).
+        DrawView(snapshot.Scene, camera, preset, width, height, time, dt);
         DrawLetterbox(camera.Letterbox, width, height);
     }
 
     public void Dispose()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _meshes.Dispose();
         _particles.Dispose();
         _textures.Dispose();
@@ -114,8 +101,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float far = Math.Max(near + 1f, camera.Far);
         float fov = Math.Clamp(camera.FieldOfView, 5f, 170f);
 
-        Raylib.ClearBackground(camera.ClearColor.ToRaylib());
-        _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
+        // A starry sky is painted first, stars and all; any other goes in behind the land once it is drawn.
+        bool skyFirst = preset.SkyGradient && settings.Sky.Stars;
+        if (skyFirst)
+        {
+            Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+            _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
+        }
+        else
+        {
+            // The lowest step has no gradient at all: the horizon colour is the clear.
+            Raylib.ClearBackground(settings.Sky.Horizon.ToRaylib());
+        }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
         Collect(scene, position, preset);
@@ -125,20 +122,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
-        Submit(preset);
+        Submit(preset, transparent: false);
+        if (preset.SkyGradient && !skyFirst) SkyPainter.DrawBehind(settings.Sky, position, forward, right, up, fov, width, height, far);
+        Submit(preset, transparent: true);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         _particles.Draw(view);
         if (settings.Rain) _rain.Draw(position, dt);
         Raylib.EndMode3D();
-    }
-
-    private void EnsureTarget(int w, int h)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == w && _target.Texture.Height == h) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
     private static void DrawLetterbox(float amount, int width, int height)

@@ -14,6 +14,9 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
     public const int BaseSize = 64;
     public const string FileName = "DejaVuSans-Bold.ttf";
 
+    // Raylib's own spacing between glyphs in a TTF atlas.
+    private const int Padding = 4;
+
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly float[] _advance;
     private readonly int _fallbackIndex;
@@ -37,9 +40,45 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
 
     public static string AssetPath => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName);
 
-    /// <summary>The shipped font, or raylib's small built-in one (logged) when it cannot be read.</summary>
-    public static GameFont Load(IDebugLog log)
+    /// <summary>
+    /// Rasterises the glyphs and their smaller copies into one atlas image, off the main thread: the
+    /// window opens meanwhile, and <see cref="Load"/> only has to upload the result.
+    /// </summary>
+    public static Task<FontAtlas?> PrepareAsync() => Task.Run(() =>
     {
+        var path = AssetPath;
+        if (!File.Exists(path)) return null;
+        var bytes = File.ReadAllBytes(path);
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        Raylib.ImageMipmaps(&atlas);
+        return new FontAtlas(glyphs, recs, codepoints.Length, atlas);
+    });
+
+    /// <summary>The shipped font, or raylib's small built-in one (logged) when it cannot be read.</summary>
+    public static GameFont Load(IDebugLog log, Task<FontAtlas?>? prepared = null)
+    {
+        if (prepared?.GetAwaiter().GetResult() is { } atlas)
+        {
+            var font = new Font
+            {
+                BaseSize = BaseSize,
+                GlyphCount = atlas.Count,
+                GlyphPadding = Padding,
+                Glyphs = atlas.Glyphs,
+                Recs = atlas.Recs,
+                Texture = Raylib.LoadTextureFromImage(atlas.Image),
+            };
+            Raylib.UnloadImage(atlas.Image);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return new GameFont(font, owned: true);
+        }
         var path = AssetPath;
         if (File.Exists(path))
         {
@@ -69,6 +108,15 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+    }
+
+    /// <summary>Glyphs and their places in an atlas image, rasterised but not yet on the GPU.</summary>
+    internal sealed class FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, Image image)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public Image Image { get; } = image;
     }
 
     private static int[] Codepoints()

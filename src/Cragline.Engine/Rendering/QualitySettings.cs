@@ -1,17 +1,18 @@
 namespace Cragline.Engine.Rendering;
 
 /// <summary>
-/// Graphics quality levels 0 (lowest) to 3. Each is a real preset the host applies:
-/// resolution scale, anti-aliasing, draw distance and detail.
+/// Graphics quality levels 0 (lowest) to 3. Each is a real preset the host applies: how far the
+/// land and props are drawn, how much small detail, the sky, and edge smoothing. Each step up
+/// costs more and shows more; every step renders at the window's full size.
 /// </summary>
 public sealed class QualitySettings
 {
     public static readonly QualityPreset[] Presets =
     {
-        new("Low", 0.6f, false, 140f, 0.0f, 30000),
-        new("Medium-Low", 0.8f, false, 220f, 0.4f, 60000),
-        new("Medium", 1.0f, false, 320f, 0.7f, 110000),
-        new("High", 1.0f, true, 480f, 1.0f, 220000),
+        new("Low", false, 140f, 0.0f, 30000, SkyGradient: false),
+        new("Medium-Low", false, 220f, 0.4f, 60000, SkyGradient: true),
+        new("Medium", false, 320f, 0.7f, 110000, SkyGradient: true),
+        new("High", true, 480f, 1.0f, 220000, SkyGradient: true),
     };
 
     private int _level = 2;
@@ -40,6 +41,16 @@ public sealed class QualitySettings
     }
 
     public QualityPreset Current => Presets[_level];
+
+    /// <summary>
+    /// The highest level whose driving frame was measured to fit the frame budget on this machine
+    /// (the host measures it); null until measured. Detection never picks above it.
+    /// </summary>
+    public int? MeasuredFit
+    {
+        get;
+        set => field = value is null ? null : Math.Clamp(value.Value, 0, Presets.Length - 1);
+    }
 
     public event Action<int>? Changed;
 }

@@ -18,8 +18,11 @@ public sealed class GraphicsSetting : Behaviour
 
     protected override void OnStart() => AutoDetectGraphicSetting();
 
-    /// <summary>A machine on a tier's boundary gets the lower tier.</summary>
-    public void AutoDetectGraphicSetting() => Quality.Level = ForMemory(Device.MemoryMb);
+    /// <summary>
+    /// A machine on a tier's boundary gets the lower tier. Where the host has measured which levels
+    /// this machine draws a driving frame in time for, the memory's tier is capped by that.
+    /// </summary>
+    public void AutoDetectGraphicSetting() => Quality.Level = ForMachine(Device.MemoryMb, Quality.MeasuredFit);
 
     public void LowQuality() => Set(Low, "Low");
 
@@ -30,6 +33,14 @@ public sealed class GraphicsSetting : Behaviour
     /// <summary>The quality level detection picks for <paramref name="memoryMb"/> megabytes.</summary>
     public static int ForMemory(int memoryMb) =>
         memoryMb <= LowTierMaxMb ? Low : memoryMb <= MediumTierMaxMb ? Medium : High;
+
+    /// <summary>The memory's tier, lowered to the highest of low, medium and high that the measured fit allows.</summary>
+    public static int ForMachine(int memoryMb, int? measuredFit)
+    {
+        int level = ForMemory(memoryMb);
+        if (measuredFit is not int fit) return level;
+        return level <= fit ? level : fit >= Medium ? Medium : Low;
+    }
 
     // The renderer reads the preset every frame, so the change shows on the next one.
     private void Set(int level, string line)

@@ -6,6 +6,7 @@ using Cragline.Game.Audio;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Level;
+using Cragline.Game.Menu;
 using Cragline.Game.Scenes.Gameplay;
 using Cragline.Game.Scenes.Gameplay.CutScenes;
 using Cragline.Game.Scenes.World;
@@ -23,11 +24,29 @@ public static class GameplaySceneBuilder
     /// <summary>Length of the opening fly-over, the start of every level's count.</summary>
     public const float OpeningSeconds = OpeningFlyoverBuilder.Seconds;
 
+    private const int LevelMode = 1;
+
     /// <summary>The rain button's sky: a low storm with rain under it.</summary>
     public static readonly SkyMaterial StormSky =
         new("Storm", ColorRgba.Hex(0x39424F), ColorRgba.Hex(0x7C8794), ColorRgba.Hex(0x4A4640), false);
 
-    public static void Build(Scene scene)
+    /// <summary>The gameplay scene for this run: in the level mode only the chosen level's land is built.</summary>
+    public static void Build(Scene scene) => Build(scene, AreasToBuild(MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+
+    /// <summary>
+    /// Which levels' land a load builds: the level mode plays one level, so only that one (a fifth of
+    /// the meshes, and a shorter load); any other mode, or a level this scene does not have, gets all.
+    /// </summary>
+    public static IReadOnlySet<int> AreasToBuild(int mode, int levelNo)
+    {
+        if (mode == LevelMode && levelNo >= 1 && levelNo <= LevelPlans.All.Count) return new HashSet<int> { levelNo };
+        return AllAreas();
+    }
+
+    public static IReadOnlySet<int> AllAreas() => Enumerable.Range(1, LevelPlans.All.Count).ToHashSet();
+
+    /// <param name="areas">Numbers of the levels whose land is built; see <see cref="WorldBuilder.Build"/>.</param>
+    public static void Build(Scene scene, IReadOnlySet<int> areas)
     {
         // Small banners at the very edges: the road ahead stays clear.
         scene.Banners = BannerLayout.Edges;
@@ -44,7 +63,7 @@ public static class GameplaySceneBuilder
         scene.CreateRoot("Weather").AddComponent(new StormRain { Storm = StormSky });
 
         var sounds = SoundBank.Shared;
-        var world = WorldBuilder.Build(scene);
+        var world = WorldBuilder.Build(scene, areas);
         var levelRoots = world.LevelRoots;
         var panelsCanvas = Ui.Canvas(scene, "Panels", 5);
         var covers = CoversBuilder.Build(scene, panelsCanvas);

@@ -31,6 +31,29 @@ public sealed class GraphicsSettingTests : GameTest
     }
 
     [Theory]
+    [InlineData(8192, 3, 3)]
+    [InlineData(8192, 2, 2)]
+    // A measured fit of 1 allows no button's level above low: level 1 is never chosen.
+    [InlineData(8192, 1, 0)]
+    [InlineData(8192, 0, 0)]
+    [InlineData(5000, 3, 2)]
+    [InlineData(2048, 3, 0)]
+    public void The_measured_fit_of_the_machine_caps_the_memory_tier(int memoryMb, int measuredFit, int level)
+    {
+        Services.Device.MemoryMb = memoryMb;
+        Start(CraglineGame.MenuScene, Frame, (CraglineGame.MenuScene, scene => _graphics = scene.CreateRoot("Graphics").AddComponent<GraphicsSetting>()));
+        Runtime.Quality.MeasuredFit = measuredFit;
+        Runtime.Quality.Level = 1;
+        Runtime.Scenes.LoadScene(CraglineGame.MenuScene);
+        Driver.Frames(2);
+
+        Assert.Equal(level, Runtime.Quality.Level);
+        // The buttons still give what they say.
+        _graphics.HighQuality();
+        Assert.Equal(3, Runtime.Quality.Level);
+    }
+
+    [Theory]
     [InlineData("Low", 0)]
     [InlineData("Med", 2)]
     [InlineData("High", 3)]

@@ -23,17 +23,37 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
     private static readonly Type[] s_referenceTypes =
         [typeof(SceneObject), typeof(Component), typeof(AudioClip), typeof(Material), typeof(SkyMaterial)];
 
-    private static Scene BuildDetached()
+    /// <param name="onlyLevel">0 builds every level's land, as the second mode does; 1 to 5 that level's alone.</param>
+    private static Scene BuildDetached(int onlyLevel = 0)
     {
         var scene = new Scene("Gameplay", CraglineGame.GameplayScene);
-        GameplaySceneBuilder.Build(scene);
+        GameplaySceneBuilder.Build(scene, onlyLevel == 0 ? GameplaySceneBuilder.AllAreas() : new HashSet<int> { onlyLevel });
         return scene;
     }
 
-    [Fact]
-    public void Every_declared_reference_of_the_games_behaviours_is_set()
+    [Theory]
+    [InlineData(1, 3, new[] { 3 })]
+    [InlineData(1, 5, new[] { 5 })]
+    [InlineData(2, 3, new[] { 1, 2, 3, 4, 5 })]
+    public void The_level_mode_builds_the_land_of_the_chosen_level_only(int mode, int level, int[] built)
     {
-        var scene = BuildDetached();
+        StartLevel(level, mode);
+
+        for (int n = 1; n <= 5; n++)
+        {
+            var land = Find($"Level{n}/Terrain").Children.Count + Find($"Level{n}/Decoration").Children.Count;
+            Assert.True(built.Contains(n) == land > 0, $"level {n}: {land} pieces of land");
+        }
+        // Every level keeps its zones, so the level logic finds what it looks for whichever is built.
+        for (int n = 1; n <= 5; n++) Assert.NotEmpty(Find($"Level{n}/Checkpoints").Children);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Every_declared_reference_of_the_games_behaviours_is_set(int onlyLevel)
+    {
+        var scene = BuildDetached(onlyLevel);
         var objects = scene.AllObjects().ToHashSet();
         var faults = new List<string>();
         int checkedMembers = 0;

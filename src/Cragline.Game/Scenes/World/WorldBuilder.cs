@@ -18,7 +18,11 @@ public static class WorldBuilder
     /// <summary>Far chunks keep every second vertex.</summary>
     private const int LodStep = 2;
 
-    public static GameplayWorld Build(Scene scene)
+    /// <param name="areas">
+    /// Numbers of the levels whose land is built in full: terrain, track, props and danger markings.
+    /// The others get their root and empty parts, so every reference to them still holds. Null builds all.
+    /// </param>
+    public static GameplayWorld Build(Scene scene, IReadOnlySet<int>? areas = null)
     {
         var lands = LevelLands.All;
         var ground = new TerrainSet(0f);
@@ -30,7 +34,8 @@ public static class WorldBuilder
 
         var kit = new PropKit();
         var levels = new WorldLevel[lands.Count];
-        for (int i = 0; i < lands.Count; i++) levels[i] = BuildLevel(scene, lands[i], kit);
+        for (int i = 0; i < lands.Count; i++)
+            levels[i] = areas is null || areas.Contains(lands[i].Plan.Number) ? BuildLevel(scene, lands[i], kit) : BareLevel(scene, lands[i]);
         return new GameplayWorld(env, levels, ground);
     }
 
@@ -54,6 +59,16 @@ public static class WorldBuilder
         plan.Dress(new LevelDressing(land, kit, obstacles, decoration));
         var dangers = DangerMarkings.Build(root, land);
         return new WorldLevel(land.Layout, land, root, terrain, track, obstacles, decoration, dangers);
+    }
+
+    /// <summary>A level not played this time: its root and its parts, with nothing in them.</summary>
+    private static WorldLevel BareLevel(Scene scene, LevelLand land)
+    {
+        var plan = land.Plan;
+        var root = scene.CreateRoot($"Level{plan.Number}", active: plan.Number == 1);
+        root.AddComponent(new LevelAtmosphere(plan.Look, plan.Air));
+        return new WorldLevel(land.Layout, land, root, root.CreateChild("Terrain"), root.CreateChild("Track"), root.CreateChild("Obstacles"),
+            root.CreateChild("Decoration"), root.CreateChild("Dangers"));
     }
 
     /// <summary>The plan colours each vertex, knowing its distance to the road and any danger it is part of.</summary>
