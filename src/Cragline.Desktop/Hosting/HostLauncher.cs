@@ -34,6 +34,7 @@ internal static class HostLauncher
             return ExitCodes.Failed;
         }
 
+        stop.BeforeForcedExit = session.Prefs.Dispose;
         using (session)
         {
             try
