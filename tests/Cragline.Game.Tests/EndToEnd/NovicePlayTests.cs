@@ -8,7 +8,8 @@ namespace Cragline.Game.Tests.EndToEnd;
 
 /// <summary>
 /// The novice (only the screen, digital keys, a quarter-second late, no map) plays every level in
-/// every vehicle from the boot scene, at the desktop's 60 frames a second, and parks inside the clock.
+/// every vehicle from the boot scene, at the desktop's 60 frames a second (and a slow and a fast
+/// screen), and parks inside the clock.
 /// </summary>
 public sealed class NovicePlayTests : GameTest
 {
@@ -25,12 +26,22 @@ public sealed class NovicePlayTests : GameTest
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_novice_finishes_the_level_in_the_vehicle_within_the_clock(int level, int vehicle)
+    public void The_novice_finishes_the_level_in_the_vehicle_within_the_clock(int level, int vehicle) =>
+        Play(level, vehicle, FrameSeconds);
+
+    /// <summary>Its quarter-second and its feel for the keys are in seconds, not frames.</summary>
+    [Theory]
+    [InlineData(4, 5, 1f / 30f)]
+    [InlineData(3, 1, 1f / 144f)]
+    public void The_novice_drives_the_same_on_slow_and_fast_screens(int level, int vehicle, float frameSeconds) =>
+        Play(level, vehicle, frameSeconds);
+
+    private void Play(int level, int vehicle, float frameSeconds)
     {
-        StartGame(FrameSeconds);
+        StartGame(frameSeconds);
         var novice = new AutopilotPlayer(Runtime, new AutopilotOptions(level) { Vehicle = vehicle, Driver = AutopilotDriver.Novice });
 
-        var summary = AutopilotRun.ToEnd(Runtime, novice, FrameSeconds);
+        var summary = AutopilotRun.ToEnd(Runtime, novice, frameSeconds);
 
         string why = Gameplay_Cragline.Instance?.levelFailPanel is { ActiveInHierarchy: true } failed
             ? failed.Find("Card/Reason")?.GetComponent<Label>()?.Text ?? "failed" : "";
