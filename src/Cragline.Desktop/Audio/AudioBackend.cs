@@ -23,6 +23,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
     private readonly List<AudioSource> _goneSources = new();
     private readonly List<AudioClip> _goneClips = new();
     private long _frame;
+    private bool _held;
 
     private AudioBackend(IDebugLog log, string assetRoot, bool ready)
     {
@@ -48,6 +49,13 @@ internal sealed unsafe partial class AudioBackend : IDisposable
     {
         if (!IsReady) return;
         _frame++;
+        if (audio.Held != _held)
+        {
+            _held = audio.Held;
+            foreach (var voice in _voices.Values) Hold(voice, _held);
+        }
+        // Held, nothing changes until the ad is gone; the engine's counts stand still too.
+        if (_held) return;
         float master = audio.MasterVolume;
         var sources = audio.Sources;
         for (int i = 0; i < sources.Count; i++)
@@ -123,6 +131,21 @@ internal sealed unsafe partial class AudioBackend : IDisposable
             voice.OneShotVersion = source.OneShotVersion;
             if (listening && !source.Mute && source.PendingOneShot is { } shot)
                 PlayShot(shot, source.HeardVolume * master, source.Pitch);
+        }
+    }
+
+    private static void Hold(Voice voice, bool held)
+    {
+        if (!voice.Playing) return;
+        if (voice.HasMusic)
+        {
+            if (held) Raylib.PauseMusicStream(voice.Music);
+            else Raylib.ResumeMusicStream(voice.Music);
+        }
+        else if (voice.HasSound)
+        {
+            if (held) Raylib.PauseSound(voice.Sound);
+            else Raylib.ResumeSound(voice.Sound);
         }
     }
 

@@ -67,6 +67,13 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _autoplay = NumberOption.Whole(
         "--autoplay", 1, 5, "Let the autopilot play level N (1 to 5) from the start; exit 0 once it is completed.");
 
+    private readonly Option<string?> _goal = new("--goal")
+    {
+        Description = "With --autoplay: where the autopilot drives, parking (the default; the level is won) or danger (into the first danger by the road; the level fails, exit 0 once the failed panel is up).",
+        HelpName = "parking|danger",
+        CustomParser = ParseGoal,
+    };
+
     private readonly Option<int?> _mode = NumberOption.Whole(
         "--mode", 1, 2, "With --autoplay: 1 plays level N in the level mode (the default), 2 plays the free ride (its one start, N = 1).", "1|2");
 
@@ -85,7 +92,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle,
+            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle, _goal,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -124,6 +131,7 @@ internal sealed class HostCommandLine
             Mode = result.GetValue(_mode) ?? 1,
             Driver = result.GetValue(_driver) ?? AutoplayRequest.Autopilot,
             Vehicle = result.GetValue(_vehicle) ?? 1,
+            AutoplayToDanger = result.GetValue(_goal) == "danger",
         };
         return new Outcome(options, [], result);
     }
@@ -132,6 +140,14 @@ internal sealed class HostCommandLine
     /// <param name="Errors">What was wrong, one message each.</param>
     /// <param name="Result">The raw parse (it prints the help).</param>
     public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);
+
+    private static string? ParseGoal(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (text is "parking" or "danger") return text;
+        result.AddError($"--goal must be parking or danger, not {NumberOption.Quote(text)}.");
+        return null;
+    }
 
     private static string? ParseDriver(ArgumentResult result)
     {
@@ -175,6 +191,8 @@ internal sealed class HostCommandLine
     {
         bool Has(Option o) => command.GetResult(o) is { Implicit: false };
 
+        if (Has(_goal) && !Has(_autoplay))
+            command.AddError("--goal tells the autopilot where to drive; use it with --autoplay N.");
         if (Has(_screenshot) != Has(_at))
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
         if ((Has(_driver) || Has(_vehicle)) && !Has(_autoplay))

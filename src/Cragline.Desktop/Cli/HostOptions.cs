@@ -36,4 +36,7 @@ internal sealed record HostOptions
 
     /// <summary>The parked vehicle (1 to 5) the autoplay's driver boards.</summary>
     public int Vehicle { get; init; } = 1;
+
+    /// <summary>With <see cref="Autoplay"/>: drive into the level's first danger instead of parking.</summary>
+    public bool AutoplayToDanger { get; init; }
 }

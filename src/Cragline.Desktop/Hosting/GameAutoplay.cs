@@ -6,20 +6,22 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>
 /// <c>--autoplay N</c>: the game's autopilot (or, with <c>--driver novice</c>, the novice) plays level N
 /// in the level mode from the boot scene (with <c>--mode 2</c>, the free ride's one start), in the
-/// vehicle <c>--vehicle</c> names.
-/// When it is done it prints its one-line summary; the exit code is 0 only when the
-/// level-complete panel came up.
+/// vehicle <c>--vehicle</c> names. When it is done it prints its one-line summary; the exit code is
+/// 0 only when the level ended the way it was asked to: the complete panel after parking, or with
+/// <c>--goal danger</c> the failed panel after driving into a danger.
 /// </summary>
 internal sealed class GameAutoplay : IAutoplay
 {
     private readonly AutopilotPlayer? _player;
     private readonly TextWriter _output;
+    private readonly AutopilotResult _wanted;
     private bool _reported;
 
-    private GameAutoplay(AutopilotPlayer? player, TextWriter output)
+    private GameAutoplay(AutopilotPlayer? player, TextWriter output, AutopilotResult wanted = AutopilotResult.Complete)
     {
         _player = player;
         _output = output;
+        _wanted = wanted;
     }
 
     /// <summary>The hook's factory; a level outside 1 to 5, or a free ride other than its one start, is a usage error.</summary>
@@ -40,8 +42,10 @@ internal sealed class GameAutoplay : IAutoplay
             Mode = request.Mode,
             Vehicle = Math.Clamp(request.Vehicle, 1, 5),
             Driver = request.Driver == AutoplayRequest.Novice ? AutopilotDriver.Novice : AutopilotDriver.Autopilot,
+            Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking,
         };
-        return new GameAutoplay(new AutopilotPlayer(runtime, options), output);
+        return new GameAutoplay(new AutopilotPlayer(runtime, options), output,
+            request.ToDanger ? AutopilotResult.Failed : AutopilotResult.Complete);
     }
 
     public bool IsFinished => _player is null || _player.IsFinished;
@@ -64,7 +68,7 @@ internal sealed class GameAutoplay : IAutoplay
     public int ExitCode => _player switch
     {
         null => ExitCodes.Usage,
-        { Result: AutopilotResult.Complete } => ExitCodes.Ok,
+        { Result: var result } when result == _wanted => ExitCodes.Ok,
         _ => ExitCodes.Failed,
     };
 

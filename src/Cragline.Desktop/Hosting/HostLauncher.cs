@@ -34,12 +34,16 @@ internal static class HostLauncher
             return ExitCodes.Failed;
         }
 
+        stop.BeforeForcedExit = session.Prefs.Dispose;
         using (session)
         {
             try
             {
                 session.Start();
-                var autoplay = options.Autoplay is int levels ? AutoplayHook.Create!(session.Runtime, new AutoplayRequest(levels, options.Mode, options.Driver, options.Vehicle)) : null;
+                var autoplay = options.Autoplay is int level
+                    ? AutoplayHook.Create!(session.Runtime,
+                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger))
+                    : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
                 using var window = new WindowHost(session, options, autoplay, output, font);
                 return window.Run();

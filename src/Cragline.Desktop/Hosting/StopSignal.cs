@@ -5,11 +5,11 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>
 /// SIGTERM (a logout, a service manager, kill) and SIGINT (Ctrl+C) end the game at the next frame
 /// boundary, so the saves are closed as on any other exit. Should a frame not come within the
-/// grace period (a long load), the process ends anyway: every write is already on disk.
+/// grace period (a long load), the saves are closed from here and the process ends anyway.
 /// </summary>
 internal sealed class StopSignal : IDisposable
 {
-    private static readonly TimeSpan GracePeriod = TimeSpan.FromMilliseconds(800);
+    private static readonly TimeSpan GracePeriod = TimeSpan.FromMilliseconds(600);
 
     private readonly List<PosixSignalRegistration> _registrations = [];
     private readonly TextWriter _errors;
@@ -22,6 +22,12 @@ internal sealed class StopSignal : IDisposable
     public bool Requested => _exitCode >= 0;
 
     public int ExitCode => _exitCode;
+
+    /// <summary>
+    /// Run on the signal's timer thread before a forced exit: closing the saves. The game's thread
+    /// is then busy elsewhere (building a scene), not writing; SQLite's handles guard the rest.
+    /// </summary>
+    public Action? BeforeForcedExit { get; set; }
 
     public static StopSignal Listen(TextWriter errors)
     {
@@ -52,10 +58,22 @@ internal sealed class StopSignal : IDisposable
         context.Cancel = true;
         if (Requested) return;
         _exitCode = code;
-        _backstop = new Timer(_ =>
+        _backstop = new Timer(_ => ForceExit(code), null, GracePeriod, Timeout.InfiniteTimeSpan);
+    }
+
+    private void ForceExit(int code)
+    {
+        try
         {
-            _errors.WriteLine("cragline: stopped before the current frame ended; saved progress is kept.");
-            Environment.Exit(code);
-        }, null, GracePeriod, Timeout.InfiniteTimeSpan);
+            BeforeForcedExit?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // Every commit is on disk already; the next start reads it back either way.
+            _errors.WriteLine($"cragline: closing the saves on the way out failed: {e.Message}");
+        }
+
+        _errors.WriteLine("cragline: stopped before the current frame ended; saved progress is kept.");
+        Environment.Exit(code);
     }
 }

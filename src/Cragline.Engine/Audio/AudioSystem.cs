@@ -19,6 +19,12 @@ public sealed class AudioSystem
 
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>
+    /// True while a full-window ad is up: as on a phone, where the ad takes the screen from the
+    /// game, no sound moves on (a briefing is not spoken to an ad) and the host keeps them paused.
+    /// </summary>
+    public bool Held { get; internal set; }
+
     /// <summary>False when no listener is live: the host then plays nothing.</summary>
     public bool HasLiveListener
     {
@@ -47,6 +53,7 @@ public sealed class AudioSystem
 
     internal void Advance(float realDt)
     {
+        if (Held) return;
         for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(realDt);
     }
 }

@@ -66,6 +66,7 @@ public sealed class Runtime
         Sequences.RunDue();
         Tweens.Advance(Clock.DeltaTime);
         Animators.Advance(Clock.DeltaTime);
+        Audio.Held = Services.Ads.Overlay.Kind is Platform.AdOverlayKind.Interstitial or Platform.AdOverlayKind.Rewarded;
         Audio.Advance(Clock.UnscaledDeltaTime);
         Lifecycle.RunLateUpdates();
         Lifecycle.ApplyDestroys();

@@ -47,6 +47,8 @@ public sealed class BriefingTests : GameTest
 
     private AudioSource Voice => ResourcesProject.Instance!.GPSound;
 
+    private bool AdUp => Ads.Overlay.Kind is AdOverlayKind.Interstitial or AdOverlayKind.Rewarded;
+
     private void Listen(double seconds)
     {
         var line = Driver.Find(SubtitlePath);
@@ -59,7 +61,8 @@ public sealed class BriefingTests : GameTest
             if (Voice.IsPlaying && Voice.Volume > 0f)
             {
                 _firstAudibleAt ??= _realTime;
-                _audible.Add((Voice.PlaybackTime, shown));
+                // Frames under a full-window ad hold the clip where it was; they add nothing heard.
+                if (_audible.Count == 0 || _audible[^1].Time != Voice.PlaybackTime) _audible.Add((Voice.PlaybackTime, shown));
             }
             else if (shown is not null) _subtitlesWhileSilent.Add(shown);
         }
@@ -138,13 +141,21 @@ public sealed class BriefingTests : GameTest
     }
 
     [Fact]
-    public void Behind_the_skips_ads_the_briefing_is_still_heard_in_full()
+    public void The_briefing_waits_while_the_skips_ad_is_up_and_is_then_heard_in_full()
     {
         // The game's own ad settings: an ad is always there, and its loading panel stops game time.
         StartLevel(2, ads: new AdSettings());
 
         Listen(1);
         Assert.True(Driver.Click("CutSceneUi/Skip"));
+        Assert.True(Driver.RunUntil(() => AdUp, 5), "the skip brought no ad");
+        // Play begins behind the ad, which keeps the briefing at its first word.
+        Listen(0.2);
+        float heldAt = Voice.PlaybackTime;
+        Assert.Equal(0f, heldAt);
+        Listen(3);
+        Assert.True(AdUp);
+        Assert.Equal(heldAt, Voice.PlaybackTime);
         Listen(20);
 
         AssertHeardInFull(VoiceOverCatalog.Clip(1, 2));

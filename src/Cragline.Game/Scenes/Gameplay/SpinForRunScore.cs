@@ -56,7 +56,7 @@ public sealed class SpinForRunScore : Behaviour
         // Left behind the cover already (restart, menu): nothing to open over.
         if (!CompletePanel.ActiveInHierarchy) return;
         RunScore = CountedPoints();
-        ScoreText.Text = RunScore.ToString("N0", CultureInfo.InvariantCulture) + " PTS";
+        ScoreText.Text = "THIS RUN: " + RunScore.ToString("N0", CultureInfo.InvariantCulture) + " PTS";
         Spin.OpenRewardPanel();
     }
 
