@@ -25,6 +25,7 @@ public static class GameplaySceneBuilder
     public const float OpeningSeconds = OpeningFlyoverBuilder.Seconds;
 
     private const int LevelMode = 1;
+    private const int FreeRideMode = 2;
 
     /// <summary>The rain button's sky: a low storm with rain under it.</summary>
     public static readonly SkyMaterial StormSky =
@@ -35,11 +36,13 @@ public static class GameplaySceneBuilder
 
     /// <summary>
     /// Which levels' land a load builds: the level mode plays one level, so only that one (a fifth of
-    /// the meshes, and a shorter load); any other mode, or a level this scene does not have, gets all.
+    /// the meshes, and a shorter load); the free ride drives the scene as built, which shows level 1;
+    /// a launch with no mode, or a level this scene does not have, gets all.
     /// </summary>
     public static IReadOnlySet<int> AreasToBuild(int mode, int levelNo)
     {
         if (mode == LevelMode && levelNo >= 1 && levelNo <= LevelPlans.All.Count) return new HashSet<int> { levelNo };
+        if (mode == FreeRideMode) return new HashSet<int> { Menu.FreeRideChoiceBuilder.BuiltLevel };
         return AllAreas();
     }
 

@@ -45,6 +45,8 @@ public sealed class AutopilotPlayTests : GameTest
         // What the free-ride panel offered is what came up: Red Canyon, its title, its menu.
         Assert.Equal((2, 1), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
         Assert.True(Runtime.Scenes.ActiveScene!.Find("Level1")!.ActiveSelf);
+        // Only the land it drives is built.
+        Assert.Empty(Runtime.Scenes.ActiveScene.Find("Level2/Terrain")!.Children);
         var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Scenes.Gameplay.LevelTitleCard>())
             .OfType<Game.Scenes.Gameplay.LevelTitleCard>().Single();
         Assert.Equal("FREE RIDE", titleCard.Title.Text);

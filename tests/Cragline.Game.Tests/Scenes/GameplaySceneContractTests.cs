@@ -34,7 +34,8 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
     [Theory]
     [InlineData(1, 3, new[] { 3 })]
     [InlineData(1, 5, new[] { 5 })]
-    [InlineData(2, 3, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(2, 3, new[] { 1 })] // the free ride drives the scene as built: Red Canyon
+    [InlineData(0, 3, new[] { 1, 2, 3, 4, 5 })]
     public void The_level_mode_builds_the_land_of_the_chosen_level_only(int mode, int level, int[] built)
     {
         StartLevel(level, mode);

@@ -17,7 +17,7 @@ internal static class SubtitlesBuilder
     /// <summary>The band the subtitle may use, in canvas units from the bottom middle.</summary>
     public const float Width = 520;
     public const float Height = 100;
-    public const float FromBottom = 190;
+    public const float FromBottom = 198;
 
     public static readonly ColorRgba Backdrop = ColorRgba.Hex(0x061012, 190);
 
