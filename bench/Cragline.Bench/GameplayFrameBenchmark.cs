@@ -5,6 +5,7 @@ using Cragline.Engine.Testing;
 using Cragline.Engine.Vehicles;
 using Cragline.Game;
 using Cragline.Game.Autopilot;
+using Cragline.Game.Level;
 using Cragline.Game.Scenes.World;
 using Cragline.Game.State;
 
@@ -14,7 +15,8 @@ namespace Cragline.Bench;
 /// One frame of the gameplay scene while driving: all five levels built, level 1 played, the
 /// vehicle on a stretch of road with no zone on it, steered and throttled by the autopilot's keys.
 /// The engine update only (physics and behaviours), no drawing. Each iteration starts the vehicle
-/// again at the same place and speed, so every frame measured is one of plain driving.
+/// again at the same place and speed (and the level's clock where it was), so every frame measured
+/// is one of plain driving.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(FramesPerIteration)]
@@ -35,6 +37,7 @@ public class GameplayFrameBenchmark
     private Vector3 _startPosition;
     private Quaternion _startRotation;
     private Vector3 _startVelocity;
+    private float _startClock;
     private float _slowestRun = float.MaxValue;
     private int _iterations;
     private int _framesThisIteration;
@@ -46,7 +49,8 @@ public class GameplayFrameBenchmark
         _runtime = new HeadlessServices().CreateRuntime();
         CraglineGame.RegisterScenes(_runtime);
         _runtime.Start(CraglineGame.BootScene);
-        _autopilot = new AutopilotPlayer(_runtime, new AutopilotOptions(1));
+        // Its own caps would end the run part-way through the iterations.
+        _autopilot = new AutopilotPlayer(_runtime, new AutopilotOptions(1) { GameSecondsCap = double.MaxValue, RealSecondsCap = double.MaxValue });
         float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), StretchLength)
             ?? throw new InvalidOperationException("Level 1 has no stretch of road without zones.");
         if (!AutopilotRun.Until(_runtime, _autopilot, FrameSeconds, () => _autopilot.Phase == AutopilotPhase.Driving && _autopilot.Along >= start))
@@ -56,6 +60,7 @@ public class GameplayFrameBenchmark
         _startPosition = vehicle.Transform.Position;
         _startRotation = vehicle.Transform.Rotation;
         _startVelocity = _car.Body!.Velocity;
+        _startClock = TimeLevel.Instance!.timer;
     }
 
     [IterationSetup]
@@ -65,6 +70,8 @@ public class GameplayFrameBenchmark
         t.Position = _startPosition;
         t.Rotation = _startRotation;
         _car.Body!.Velocity = _startVelocity;
+        // A hundred iterations are longer than the level's 300-second clock: it is put back too.
+        TimeLevel.Instance!.timer = _startClock;
         _autopilot.Resync();
         _framesThisIteration = 0;
     }
