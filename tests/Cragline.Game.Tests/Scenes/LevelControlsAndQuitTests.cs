@@ -35,7 +35,7 @@ public sealed class LevelControlsAndQuitTests : GameplaySceneTest
     }
 
     [Fact]
-    public void Keys_rebound_in_the_level_are_used_at_once_and_Esc_walks_back_one_screen_at_a_time()
+    public void Keys_rebound_in_the_level_are_used_at_once_and_Esc_or_B_walk_back_one_screen_at_a_time()
     {
         StartLevel(1);
         SkipOpening();
@@ -50,7 +50,10 @@ public sealed class LevelControlsAndQuitTests : GameplaySceneTest
         Driver.PressKey(Key.Escape);
         Assert.False(Find("Panels/ControlsPanel").ActiveSelf);
         Assert.True(Find("Panels/SettingPanel").ActiveSelf);
-        Driver.PressKey(Key.Escape);
+        // The pad's B backs out as Esc does.
+        Runtime.Input.SetPad(PadButton.B, true);
+        Driver.Frame();
+        Runtime.Input.SetPad(PadButton.B, false);
         Assert.False(Find("Panels/SettingPanel").ActiveSelf);
 
         // P now pauses, and the pause panel names it.

@@ -6,8 +6,9 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The level's keys: Esc, or whatever the player bound to pause (the pad's Start at first), pauses,
-/// resumes and closes the settings, through the level's own menu or, in the free ride, the free
-/// ride's. The arrow keys drive and walk, so they only move the menu focus while a panel is up.
+/// resumes and closes the settings (and the screens over them, one at a time; the pad's B does the
+/// same while a panel is up), through the level's own menu or, in the free ride, the free ride's.
+/// Esc never quits: "Quit game" on the pause panel asks first. The arrow keys drive and walk, so they only move the menu focus while a panel is up.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -29,7 +30,10 @@ public sealed class LevelKeys : Behaviour
     {
         var level = Level;
         bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
-        if (!ended && (Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause)))
+        // While a panel is up the pad's B backs out of it, as it does in the menu.
+        bool panelUp = level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
+        bool back = Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause) || (panelUp && Input.WasPressed(PadButton.B));
+        if (!ended && back)
         {
             var freeRide = MenuForMode.IsFreeRide ? FreeRide : null;
             if (OpenOver() is { } over) over.SetActive(false);
