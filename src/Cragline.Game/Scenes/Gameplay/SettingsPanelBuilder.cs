@@ -8,7 +8,7 @@ namespace Cragline.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The in-level settings: music and sound volume, the three on-screen control schemes (the one in
-/// use is lit), "Play offline", the doors to the controls and display screens, and done. The
+/// use is lit), "Play offline", "Subtitles", the doors to the controls and display screens, and done. The
 /// sliders start where the level's volumes start.
 /// </summary>
 internal static class SettingsPanelBuilder
