@@ -165,7 +165,8 @@ public static class GameplaySceneBuilder
         timer.levelTime = hud.Time;
         timer.levelNo = hud.LevelNumber;
         clock.Timer = timer.Owner;
-        clock.Holds = [pause.Panel, settings.Panel];
+        // The settings' own screens (controls, display) open over it and hold the clock as well.
+        clock.Holds = [pause.Panel, settings.Panel, settings.Controls, settings.Display];
         // Parking ends the level: its cut-scene (child 0 of the zone, or the last level's finale) stops the clock.
         var parkingScenes = parkings.Select(p => p.GetChild(0)).Where(c => c.GetComponent<CutScenePlayer>() is not null);
         clock.Endings = [complete.Panel, fail.Panel, .. parkingScenes, finale];

@@ -48,4 +48,28 @@ public sealed class DashboardDisplayTests
     [InlineData(-5, "0 km/h")]
     public void Speed_texts_are_whole_kilometres_an_hour(int kmh, string text) =>
         Assert.Equal(text, DashboardDisplay.SpeedText(kmh));
+
+    /// <summary>The widest readout, "300 km/h", is about 5.2 em in the game's bold face (digits 0.7 em, "km/h" 2.8 em).</summary>
+    [Fact]
+    public void The_readout_has_room_for_three_digit_speeds_clear_of_the_dial()
+    {
+        DashboardDisplay display = null!;
+        var f = new EngineFixture(1f / 60f).WithScene(0, s =>
+        {
+            var canvas = s.CreateRoot("CanvasMain");
+            canvas.AddComponent(new Canvas());
+            canvas.AddComponent(new UiRect()).Stretch();
+            display = canvas.AddComponent(new DashboardDisplay());
+            DashboardBuilder.Build(canvas, display);
+        }).Start();
+        f.Runtime.Ui.Layout();
+        var label = display.SpeedLabel!;
+        var box = label.Owner.GetComponent<UiRect>()!.Resolved;
+        var dial = display.Dial!.Owner.GetComponent<UiRect>()!.Resolved;
+        const float widestEm = 5.3f;
+        // Right-aligned: the text grows leftwards from the box's right edge.
+        float textLeft = box.Right - widestEm * label.FontSize;
+        Assert.True(textLeft >= box.X, $"\"300 km/h\" needs {widestEm * label.FontSize} units; the box is {box.Width}");
+        Assert.True(textLeft > dial.Right, $"the readout reaches {textLeft}, the dial ends at {dial.Right}");
+    }
 }
