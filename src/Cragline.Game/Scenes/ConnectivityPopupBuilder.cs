@@ -7,8 +7,8 @@ namespace Cragline.Game.Scenes;
 /// <summary>
 /// The connectivity watch of a scene: the watcher on an object of its own that is always on, and
 /// its popup, a strip under the top banner with the message and OK. The popup blocks nothing, so
-/// a player without network can still drive and browse; the ad messages move down beneath it
-/// while it is up.
+/// a player without network can still drive and browse; the ad messages (and in a level the
+/// driving hint) move down beneath it while it is up.
 /// </summary>
 public static class ConnectivityPopupBuilder
 {
@@ -17,7 +17,8 @@ public static class ConnectivityPopupBuilder
     private const float Height = 76;
 
     /// <param name="place">Where the strip sits (top middle, with the scene's own offset); its height is the strip's.</param>
-    public static InternetCheck Build(Scene scene, MessagePanels messages, Box place)
+    /// <param name="alsoBelow">Anything else of the scene's that shares the top middle and moves down with the messages.</param>
+    public static InternetCheck Build(Scene scene, MessagePanels messages, Box place, params SceneObject[] alsoBelow)
     {
         var canvas = Ui.Canvas(scene, "ConnectivityPopup", SortOrder);
         var popup = Ui.Card(canvas, "NoInternetPopup", place with { Size = new(place.Size.X, Height) }).Hidden();
@@ -36,7 +37,7 @@ public static class ConnectivityPopupBuilder
 
         popup.AddComponent(new PushDownWhileShown
         {
-            Targets = [Rect(messages.Internet), Rect(messages.AdNotAvailable)],
+            Targets = [Rect(messages.Internet), Rect(messages.AdNotAvailable), .. alsoBelow.Select(Rect)],
             Distance = Height + 10,
         });
         return watcher;

@@ -100,7 +100,7 @@ public static class GameplaySceneBuilder
         SpinPanelBuilder.Build(panelsCanvas, complete);
         panelsCanvas.AddChild(covers.BoardingWait);
         var messages = MessagePanelsBuilder.Build(scene);
-        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(100, 620, 76));
+        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(100, 620, 76), hud.DriveHint);
 
         selection.levels = levelRoots;
         selection.PlayerPos = contents.Select(c => c.VehiclesStart).ToArray();

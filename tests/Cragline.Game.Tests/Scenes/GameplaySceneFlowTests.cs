@@ -233,11 +233,15 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         StartLevel(1);
         SkipOpening();
         var popup = Find("ConnectivityPopup/NoInternetPopup");
+        var hint = Get<UiRect>("CanvasMain/Hud/TopBar/DriveHint");
+        float hintAt = hint.AnchoredPosition.Y;
         Assert.True(Driver.ClickWithPointer("CanvasMain/Hud/TopBar/Settings"));
         Assert.True(Driver.ClickWithPointer("Panels/SettingPanel/Card/PlayOffline/Switch"));
         Assert.True(Network.ForcedOffline);
 
         Assert.True(Driver.RunUntil(() => popup.ActiveSelf, 5.1), "no popup within 5 s of going offline");
         Assert.Equal(Game.Flow.InternetCheck.NoInternetText, Get<Label>("ConnectivityPopup/NoInternetPopup/StatusText").Text);
+        // The driving hint and the ad messages make way beneath it.
+        Assert.True(hint.AnchoredPosition.Y >= hintAt + popup.GetComponent<UiRect>()!.SizeDelta.Y);
     }
 }
