@@ -1,4 +1,5 @@
 using Cragline.Desktop.Cli;
+using Cragline.Engine.Platform;
 
 namespace Cragline.Desktop.Hosting;
 
@@ -29,7 +30,7 @@ internal static class HostLauncher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            var why = e is IOException { HResult: var code } && (code & 0xffff) is 28 or 112 or 39 ? "the disk is full" : e.Message;
+            var why = DiskFull.Caused(e) ? "the disk is full" : e.Message;
             errors.WriteLine($"cragline: the data folder cannot be used: {why}");
             return ExitCodes.Failed;
         }

@@ -5,7 +5,8 @@ namespace Cragline.Engine.Platform;
 
 /// <summary>
 /// The file is shared: another program may hold its lock for a moment (a backup, a sync tool,
-/// another copy of the game), and another copy may commit between our frames.
+/// another copy of the game), and another copy may commit between our frames. A disk that fills
+/// during play is waited out the same way, trying again every few seconds.
 /// </summary>
 public sealed partial class SqlitePrefsStore
 {
@@ -18,9 +19,19 @@ public sealed partial class SqlitePrefsStore
     internal const string LockedMessage =
         "Progress cannot be saved right now: another program is using the save file. The game keeps trying.";
 
+    internal const string DiskFullWaitingMessage =
+        "The disk is full, so progress cannot be saved right now. Free some space and the game saves it.";
+
+    /// <summary>How often a full disk is tried again: each try writes and rolls back.</summary>
+    internal const double DiskFullRetrySeconds = 2;
+
     // Writes that met a lock, in order; they already hold in memory and run again on the file once it is free.
     private readonly List<Action<IPrefsStore>> _heldBack = [];
     private double _lockedSeconds;
+
+    // Set while held-back writes wait for space rather than for a lock.
+    private bool _waitingForSpace;
+    private double _nextSpaceTryIn;
 
     // PRAGMA data_version, prepared once: it changes when another connection commits to the file.
     private sqlite3_stmt? _dataVersion;
@@ -35,7 +46,8 @@ public sealed partial class SqlitePrefsStore
         if (_heldBack.Count > 0)
         {
             _lockedSeconds += realSeconds;
-            TryWriteHeldBack();
+            _nextSpaceTryIn -= realSeconds;
+            if (!_waitingForSpace || _nextSpaceTryIn <= 0) TryWriteHeldBack();
             return;
         }
 
@@ -55,15 +67,24 @@ public sealed partial class SqlitePrefsStore
         }
     }
 
-    private void HoldBack(Action<IPrefsStore> steps)
+    private void HoldBack(Action<IPrefsStore> steps, string why)
     {
         if (_heldBack.Count == 0)
         {
             _lockedSeconds = 0;
-            _log.Warning($"{FilePath} is locked by another program; the write is kept and tried again each frame.");
+            _log.Warning($"{FilePath} cannot be written now ({why}); the write is kept and tried again.");
         }
 
         _heldBack.Add(steps);
+    }
+
+    private void WaitForSpace(Exception e)
+    {
+        _waitingForSpace = true;
+        _nextSpaceTryIn = DiskFullRetrySeconds;
+        if (PlayerMessage == DiskFullWaitingMessage) return;
+        PlayerMessage = DiskFullWaitingMessage;
+        _log.Error($"The disk holding {FilePath} is full; {_heldBack.Count} writes wait for space: {e.Message}");
     }
 
     private void TryWriteHeldBack()
@@ -94,8 +115,9 @@ public sealed partial class SqlitePrefsStore
         var count = _heldBack.Count;
         if (!CommitHoldingLock(db, _heldBack, heldBack: true)) return;
         _heldBack.Clear();
-        if (PlayerMessage == LockedMessage) PlayerMessage = null;
-        _log.Info($"{FilePath} is free again; {count} held-back writes were saved.");
+        _waitingForSpace = false;
+        if (PlayerMessage is LockedMessage or DiskFullWaitingMessage) PlayerMessage = null;
+        _log.Info($"{FilePath} can be written again; {count} held-back writes were saved.");
     }
 
     private void WriteHeldBackBeforeClosing()
@@ -104,7 +126,7 @@ public sealed partial class SqlitePrefsStore
         _ = raw.sqlite3_busy_timeout(db, ClosingBusyTimeoutMs);
         TryWriteHeldBack();
         if (_heldBack.Count > 0)
-            _log.Error($"{FilePath} was still locked when the game closed; {_heldBack.Count} writes were lost.");
+            _log.Error($"{FilePath} still could not be written when the game closed; {_heldBack.Count} writes were lost.");
     }
 
     /// <summary>Takes in what another copy committed since we last looked. No allocation when nothing changed.</summary>

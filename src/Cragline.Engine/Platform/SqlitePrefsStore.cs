@@ -124,7 +124,7 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
         {
             // Earlier writes are still waiting for a lock; these go after them, in order.
             RunInMemory(steps);
-            HoldBack(steps);
+            HoldBack(steps, "earlier writes are still waiting");
             TryWriteHeldBack();
             return;
         }
@@ -144,7 +144,7 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
         if (locked)
         {
             RunInMemory(steps);
-            HoldBack(steps);
+            HoldBack(steps, "another program holds the file");
             return;
         }
 
@@ -223,9 +223,18 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
         {
             RollBack(db);
             Restore(before);
-            FallBackToMemory(MessageFor(e), $"Saving to {FilePath} failed, carrying on in memory: {e.Message}");
             if (!heldBack)
                 foreach (var step in steps) RunInMemory(step);
+            if (DiskFull.Caused(e) || NearlyNoSpaceLeft())
+            {
+                // Kept like a lock's: once space is freed, a later try writes them.
+                if (!heldBack)
+                    foreach (var step in steps) HoldBack(step, "the disk is full");
+                WaitForSpace(e);
+                return false;
+            }
+
+            FallBackToMemory(MessageFor(e), $"Saving to {FilePath} failed, carrying on in memory: {e.Message}");
             return false;
         }
         catch
@@ -279,15 +288,7 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
     }
 
     /// <summary>A full disk is worth naming: the player can do something about it.</summary>
-    private string MessageFor(Exception e) => IsDiskFull(e) || NearlyNoSpaceLeft() ? DiskFullMessage : CannotSaveMessage;
-
-    private static bool IsDiskFull(Exception e) => e switch
-    {
-        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xff) == raw.SQLITE_FULL,
-        // ENOSPC on Unix, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
-        IOException io => (io.HResult & 0xffff) is 28 or 112 or 39,
-        _ => false,
-    };
+    private string MessageFor(Exception e) => DiskFull.Caused(e) || NearlyNoSpaceLeft() ? DiskFullMessage : CannotSaveMessage;
 
     /// <summary>
     /// SQLite reports a disk too full for its shared-memory index as a plain I/O error, so the

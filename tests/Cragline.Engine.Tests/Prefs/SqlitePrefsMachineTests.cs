@@ -54,6 +54,31 @@ public sealed class SqlitePrefsMachineTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_disk_that_fills_during_play_is_waited_out_once_space_is_freed()
+    {
+        var dataFolder = Make("full disk", seed: true, fill: false);
+        using var store = new SqlitePrefsStore(dataFolder, _log);
+        Assert.True(store.IsDurable, _log.ToString());
+        FillUp(dataFolder);
+
+        store.InTransaction(p =>
+        {
+            p.SetInt("levels", 4);
+            p.SetInt("coins", p.GetInt("coins") + 2000);
+        });
+        Assert.True(store.PlayerMessage == SqlitePrefsStore.DiskFullWaitingMessage, _log.ToString());
+
+        File.Delete(Path.Combine(dataFolder, "filler"));
+        store.OnFrame(SqlitePrefsStore.DiskFullRetrySeconds);
+
+        Assert.Null(store.PlayerMessage);
+        Assert.False(store.HasHeldBackWrites);
+        store.Dispose();
+        using var reopened = new SqlitePrefsStore(dataFolder, _log);
+        Assert.Equal((4, 6200), (reopened.GetInt("levels"), reopened.GetInt("coins")));
+    }
+
+    [SkippableFact]
     public void An_empty_file_on_a_full_disk_is_never_moved_aside_however_often_the_game_starts()
     {
         var dataFolder = Make("full disk", seed: false);
@@ -70,7 +95,7 @@ public sealed class SqlitePrefsMachineTests : IDisposable
     }
 
     /// <summary>The data folder on the given machine; seeded with levels 3 and 4200 coins while it could still be written.</summary>
-    private string Make(string machine, bool seed)
+    private string Make(string machine, bool seed, bool fill = true)
     {
         Skip.IfNot(Environment.UserName == "root" && OperatingSystem.IsLinux(), "mounting needs root on Linux");
         Directory.CreateDirectory(Mount);
@@ -86,7 +111,7 @@ public sealed class SqlitePrefsMachineTests : IDisposable
             case "full disk":
                 MountOrSkip("-t", "tmpfs", "-o", "size=1m", "tmpfs", Mount);
                 if (seed) Seed(Mount);
-                FillUp(Mount);
+                if (fill) FillUp(Mount);
                 return Mount;
             default:
                 throw new ArgumentOutOfRangeException(nameof(machine), machine, null);

@@ -105,7 +105,6 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
     public static TheoryData<string, string, string> UnwritableCases => new()
     {
         { "folder in place of the file", "is a folder", SqlitePrefsStore.CannotSaveMessage },
-        { "full disk", "full", SqlitePrefsStore.DiskFullMessage },
         { "read-only file", "read-only", SqlitePrefsStore.CannotSaveMessage },
         { "data folder cannot be created", "cannot be created", SqlitePrefsStore.CannotSaveMessage },
     };
@@ -131,6 +130,26 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         Assert.True(_log.HasProblemMentioning(why), _log.ToString());
         store.Dispose();
         Assert.Equal(before, Fingerprint(untouched));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_during_play_keeps_the_writes_and_says_so()
+    {
+        MakeStore(SeedCoins);
+        var before = Fingerprint(SavePath);
+
+        var store = new SqlitePrefsStore(_folder.Path, _log, new SqlitePrefsStoreOptions { MaxPageCount = 1 });
+        _held.Add(store);
+        store.SetString("ghost", new string('g', 200_000));
+        store.InTransaction(p => p.SetInt("coins", p.GetInt("coins") + 2000));
+        store.OnFrame(SqlitePrefsStore.DiskFullRetrySeconds);
+
+        Assert.Equal(SqlitePrefsStore.DiskFullWaitingMessage, store.PlayerMessage);
+        Assert.True(store.HasHeldBackWrites);
+        Assert.Equal((SeedCoins, 2000), (store.GetInt("seed"), store.GetInt("coins")));
+        Assert.True(_log.HasProblemMentioning("full"), _log.ToString());
+        store.Dispose();
+        Assert.Equal(before, Fingerprint(SavePath));
     }
 
     [Fact]
@@ -206,9 +225,6 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
                 Directory.CreateDirectory(SavePath);
                 File.WriteAllText(Path.Combine(SavePath, "keep.txt"), "not ours");
                 return (_folder.Path, SqlitePrefsStoreOptions.Normal, SavePath, false);
-            case "full disk":
-                MakeStore(SeedCoins);
-                return (_folder.Path, new SqlitePrefsStoreOptions { MaxPageCount = 1 }, SavePath, true);
             case "read-only file":
                 MakeStore(SeedCoins);
                 return (_folder.Path, new SqlitePrefsStoreOptions { ReadOnly = true }, SavePath, true);
