@@ -26,7 +26,7 @@ public sealed class HostCommandLineTests
         [
             "--data-dir", "saves", "--offline", "--ads", "chance:0.25", "--seed", "42", "--frames", "90",
             "--screenshot", "shot.png", "--at", "2.5", "--quality", "3", "--width", "800", "--height", "600", "--autoplay", "2",
-            "--driver", "novice", "--vehicle", "4", "--goal", "danger",
+            "--driver", "novice", "--vehicle", "4", "--goal", "danger", "--language", "5",
         ]).Options;
 
         Assert.NotNull(options);
@@ -42,6 +42,7 @@ public sealed class HostCommandLineTests
         Assert.Equal(2, options.Autoplay);
         Assert.Equal(("novice", 4), (options.Driver, options.Vehicle));
         Assert.True(options.AutoplayToDanger);
+        Assert.Equal(5, options.Language);
     }
 
     [Theory]
@@ -61,6 +62,8 @@ public sealed class HostCommandLineTests
     [InlineData("Unrecognized command or argument", "--fly")]
     [InlineData("--driver must be autopilot or novice", "--autoplay", "1", "--driver", "expert")]
     [InlineData("--vehicle must be a whole number from 1 to 5", "--autoplay", "1", "--vehicle", "6")]
+    [InlineData("--language must be a whole number from 1 to 5", "--autoplay", "1", "--language", "0")]
+    [InlineData("add --autoplay N", "--language", "2")]
     [InlineData("say who plays under --autoplay", "--driver", "novice")]
     [InlineData("--goal must be parking or danger", "--autoplay", "1", "--goal", "cliff")]
     [InlineData("use it with --autoplay N", "--goal", "danger")]

@@ -87,12 +87,15 @@ internal sealed class HostCommandLine
     private readonly Option<int?> _vehicle = NumberOption.Whole(
         "--vehicle", 1, 5, "The parked vehicle (1 to 5, in garage order) the --autoplay driver boards (default 1).", "K");
 
+    private readonly Option<int?> _language = NumberOption.Whole(
+        "--language", 1, 5, "The briefing language the --autoplay player picks on the profile screen first: 1 English, 2 Arabic, 3 Portuguese, 4 Turkish, 5 Hindi.", "L");
+
     public HostCommandLine()
     {
         Root = new RootCommand(Cragline.Game.CraglineGame.Title + ": an off-road driving game.")
         {
             _dataDir, _offline, _ads, _seed, _headless, _frames, _screenshot, _at, _printSaves,
-            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle, _goal,
+            _benchFrames, _benchLevel, _quality, _width, _height, _autoplay, _mode, _driver, _vehicle, _language, _goal,
         };
         Root.Validators.Add(CheckCombinations);
     }
@@ -131,6 +134,7 @@ internal sealed class HostCommandLine
             Mode = result.GetValue(_mode) ?? 1,
             Driver = result.GetValue(_driver) ?? AutoplayRequest.Autopilot,
             Vehicle = result.GetValue(_vehicle) ?? 1,
+            Language = result.GetValue(_language) ?? 0,
             AutoplayToDanger = result.GetValue(_goal) == "danger",
         };
         return new Outcome(options, [], result);
@@ -197,6 +201,8 @@ internal sealed class HostCommandLine
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
         if ((Has(_driver) || Has(_vehicle)) && !Has(_autoplay))
             command.AddError("--driver and --vehicle say who plays under --autoplay: add --autoplay N.");
+        if (Has(_language) && !Has(_autoplay))
+            command.AddError("--language is picked on the profile screen by the --autoplay player: add --autoplay N.");
         if (Has(_headless))
         {
             if (Has(_screenshot)) command.AddError("--screenshot needs a window; drop --headless.");

@@ -37,6 +37,9 @@ internal sealed record HostOptions
     /// <summary>The parked vehicle (1 to 5) the autoplay's driver boards.</summary>
     public int Vehicle { get; init; } = 1;
 
+    /// <summary>The briefing language (1 to 5) the autoplay's player picks on the profile screen; 0 leaves the profile alone.</summary>
+    public int Language { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: drive into the level's first danger instead of parking.</summary>
     public bool AutoplayToDanger { get; init; }
 }

@@ -43,6 +43,7 @@ internal sealed class GameAutoplay : IAutoplay
             Vehicle = Math.Clamp(request.Vehicle, 1, 5),
             Driver = request.Driver == AutoplayRequest.Novice ? AutopilotDriver.Novice : AutopilotDriver.Autopilot,
             Goal = request.ToDanger ? AutopilotGoal.FailZone : AutopilotGoal.Parking,
+            Language = request.Language,
         };
         return new GameAutoplay(new AutopilotPlayer(runtime, options), output,
             request.ToDanger ? AutopilotResult.Failed : AutopilotResult.Complete);

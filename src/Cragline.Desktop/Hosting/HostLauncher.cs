@@ -43,7 +43,7 @@ internal static class HostLauncher
                 session.Start();
                 var autoplay = options.Autoplay is int level
                     ? AutoplayHook.Create!(session.Runtime,
-                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger))
+                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
                     : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
                 using var window = new WindowHost(session, options, autoplay, output, font);

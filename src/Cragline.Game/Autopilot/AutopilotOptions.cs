@@ -42,6 +42,13 @@ public sealed record AutopilotOptions
 
     public AutopilotGoal Goal { get; init; } = AutopilotGoal.Parking;
 
+    /// <summary>The briefing language to pick on the profile screen before PLAY (1 to 5), or 0 to leave the profile alone.</summary>
+    public int Language
+    {
+        get;
+        init => field = value is >= 0 and <= 5 ? value : throw new ArgumentOutOfRangeException(nameof(Language), value, "Languages are 1 to 5 (0 for none).");
+    }
+
     /// <summary>Who is at the wheel once aboard: the route-reading autopilot, or the novice who sees only the screen.</summary>
     public AutopilotDriver Driver { get; init; } = AutopilotDriver.Autopilot;
 

@@ -56,6 +56,7 @@ public sealed partial class AutopilotPlayer
 
     private Button? NextMenuButton()
     {
+        if (MainMenu_Cragline.mode == 0 && LanguageStep() is { } profile) return profile;
         if (Options.Mode == AutopilotOptions.FreeRide) return NextFreeRideButton();
         int level = Options.Level;
         if (MainMenu_Cragline.mode != 1)

@@ -24,6 +24,26 @@ internal sealed class ButtonFinder
         return null;
     }
 
+    /// <summary>A pressable button that shows or hides (<paramref name="operation"/>) the panel named <paramref name="panel"/>.</summary>
+    public Button? PressableSwitch(Runtime runtime, string operation, string panel)
+    {
+        Refresh(runtime);
+        foreach (var button in _buttons)
+        {
+            if (button.Owner.IsDestroyed || !button.CanClick || !Switches(button, operation, panel)) continue;
+            if (PointerPress.ScreenCentre(runtime, button) is not null) return button;
+        }
+        return null;
+    }
+
+    private static bool Switches(Button button, string operation, string panel)
+    {
+        if (button.Owner.GetComponent<Scenes.Menu.ButtonWiring>() is not { } wiring) return false;
+        foreach (var call in wiring.Calls)
+            if (call.Target is Scenes.Menu.PanelSwitch && call.Operation == operation && call.Target.Owner.Name == panel) return true;
+        return false;
+    }
+
     private static bool IsLaidOut(Runtime runtime, Button button)
     {
         var rect = button.Owner.GetComponent<UiRect>();

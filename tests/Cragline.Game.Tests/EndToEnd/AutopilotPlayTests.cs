@@ -63,6 +63,19 @@ public sealed class AutopilotPlayTests : GameTest
     }
 
     [Fact]
+    public void A_language_picked_on_the_profile_screen_before_play_is_the_one_the_level_briefs_in()
+    {
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Language = 3 });
+
+        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+            autopilot.Summary().ToJson());
+
+        Assert.Equal(3, ProfileSelection.Instance!.flagCunt);
+        Assert.Same(Game.Audio.VoiceOverCatalog.Clip(3, 1), Game.Content.ResourcesProject.Instance!.GPSound.Clip);
+    }
+
+    [Fact]
     public void A_locked_level_is_opened_by_the_rewarded_ad_and_started_without_saving_progress()
     {
         StartGame(FrameSeconds);
