@@ -21,6 +21,7 @@ fi
 # The window tests need a display: without one, start a virtual display of our own on a free
 # number and wait until it answers (xvfb-run -a can hand out a number another run takes).
 xvfb_pid=
+display=
 if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
   # Two runs starting together can pick the same number: the one whose server did not come up
   # (it would be drawing on the other's display, gone when that run ends) tries the next number.
@@ -40,7 +41,11 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
     kill "$xvfb_pid" 2>/dev/null
     xvfb_pid=
   done
-  export DISPLAY=":$display" LIBGL_ALWAYS_SOFTWARE=1
+  if [ -n "$display" ]; then
+    export DISPLAY=":$display" LIBGL_ALWAYS_SOFTWARE=1
+  else
+    echo "No virtual display could be started: the window tests will fail." >&2
+  fi
   trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null' EXIT
 fi
 
