@@ -4,19 +4,33 @@ using Cragline.Game.Tests.Support;
 
 namespace Cragline.Game.Tests.EndToEnd;
 
-/// <summary>A frame of plain driving (all five levels built, level 1 played) allocates nothing.</summary>
+/// <summary>A frame of plain driving, in every level, allocates nothing.</summary>
 public sealed class SteadyDrivingTests : GameTest
 {
     private const float FrameSeconds = 1f / 60f;
     private const int MeasuredFrames = 300;
 
-    [Fact]
-    public void Three_hundred_frames_of_driving_allocate_nothing_and_the_vehicle_covers_ground()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Three_hundred_frames_of_driving_allocate_nothing_and_the_vehicle_covers_ground(int level)
     {
-        // 300 frames at up to 24 m/s is 120 m: a stretch with no zone on it, and a little to spare.
-        float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), 125f) ?? throw new InvalidOperationException("level 1 has no quiet stretch");
+        // 300 frames at up to 24 m/s is 120 m: a stretch with no zone on it, and a little to spare;
+        // the Dune Sea's gates and cacti stand closer, so there it is a shorter stretch for fewer frames.
+        var layout = LevelLayouts.Of(level);
+        int frames = MeasuredFrames;
+        float? quiet = AutopilotRoutes.QuietStretch(layout, 125f);
+        if (quiet is null)
+        {
+            quiet = AutopilotRoutes.QuietStretch(layout, 70f);
+            frames = MeasuredFrames / 2;
+        }
+        float start = quiet ?? throw new InvalidOperationException($"level {level} has no quiet stretch");
         StartGame(FrameSeconds);
-        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(level));
         Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
             () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
         var car = autopilot.Car!;
@@ -24,12 +38,12 @@ public sealed class SteadyDrivingTests : GameTest
         float alongBefore = autopilot.Along;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) AutopilotRun.Frame(Runtime, autopilot, FrameSeconds);
+        for (int i = 0; i < frames; i++) AutopilotRun.Frame(Runtime, autopilot, FrameSeconds);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(AutopilotPhase.Driving, autopilot.Phase);
-        Assert.True(autopilot.Along - alongBefore > 30f, $"the vehicle went only {autopilot.Along - alongBefore:0.0} m along the road");
-        Assert.True(System.Numerics.Vector3.Distance(from, car.Vehicle.Transform.Position) > 30f);
+        Assert.True(autopilot.Along - alongBefore > 15f, $"the vehicle went only {autopilot.Along - alongBefore:0.0} m along the road");
+        Assert.True(System.Numerics.Vector3.Distance(from, car.Vehicle.Transform.Position) > 15f);
         Assert.Equal(0, allocated);
     }
 }
