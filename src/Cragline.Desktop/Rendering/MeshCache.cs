@@ -84,6 +84,8 @@ internal sealed unsafe class MeshCache : IDisposable
             }
         }
         Sweep(frame, residentToo: true);
+        // A later sweep may free every mesh that play added; its list is sized for that now.
+        _evict.EnsureCapacity(_meshes.Count);
     }
 
     /// <summary>Frees meshes no longer drawn that the scene did not hold from its start; cheap enough to call every few seconds.</summary>

@@ -17,7 +17,6 @@ internal sealed class ParticleRenderer : IDisposable
     private const float SpriteScale = 1.7f;
 
     private readonly Dictionary<ParticleEffect, ParticlePool> _pools = new();
-    private readonly List<ParticleEffect> _gone = new();
     private Texture2D _sprite;
     private uint _seed = 1;
 
@@ -28,33 +27,44 @@ internal sealed class ParticleRenderer : IDisposable
         for (int i = 0; i < effects.Count; i++)
         {
             var effect = effects[i];
-            if (!_pools.TryGetValue(effect, out var pool))
-            {
-                pool = new ParticlePool(effect, _seed++ * 2654435761u) { Effect = effect };
-                _pools.Add(effect, pool);
-            }
+            var pool = PoolOf(effect);
             pool.LastSeenFrame = frame;
             pool.Step(effect, effect.Transform.Position, dt, emit: true);
         }
-        // An effect switched off stops emitting; what it already threw out settles and fades.
+        // An effect switched off stops emitting; what it already threw out settles and fades. Its
+        // pool stays for the next time it plays, so a burst mid-drive allocates nothing.
         foreach (var (effect, pool) in _pools)
         {
-            if (pool.LastSeenFrame == frame) continue;
+            if (pool.LastSeenFrame == frame || pool.Count == 0) continue;
             pool.Step(effect, default, dt, emit: false);
-            if (pool.Count == 0) _gone.Add(effect);
         }
-        foreach (var effect in _gone) _pools.Remove(effect);
-        _gone.Clear();
+    }
+
+    /// <summary>A new scene: a pool for every effect it holds, shown or not, made now behind the load's cover.</summary>
+    public void BeginScene(Engine.Core.Scene scene)
+    {
+        _pools.Clear();
+        foreach (var obj in scene.AllObjects())
+            if (obj.GetComponent<ParticleEffect>() is { } effect) PoolOf(effect);
+    }
+
+    private ParticlePool PoolOf(ParticleEffect effect)
+    {
+        if (_pools.TryGetValue(effect, out var pool)) return pool;
+        pool = new ParticlePool(effect, _seed++ * 2654435761u) { Effect = effect };
+        _pools.Add(effect, pool);
+        return pool;
     }
 
     /// <summary>Inside the 3D pass, after the opaque world, seen by <paramref name="camera"/>.</summary>
     public void Draw(Camera3D camera)
     {
         int live = 0;
-        if (_pools.Count > 0 && _sprite.Id == 0) _sprite = MakeSprite();
+        if (_sprite.Id == 0) _sprite = MakeSprite();
         Rlgl.DisableDepthMask();
         foreach (var pool in _pools.Values)
         {
+            if (pool.Count == 0) continue;
             var effect = pool.Effect!;
             var color = effect.Color.ToRaylib();
             for (int i = 0; i < pool.Count; i++)

@@ -59,7 +59,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             _scene = snapshot.Scene;
             _particles.Clear();
             // On the frame of the load, behind its cover, rather than as each mesh first comes into view.
-            if (_scene is not null) _meshes.BeginScene(_scene, _frame);
+            if (_scene is not null)
+            {
+                _meshes.BeginScene(_scene, _frame);
+                _particles.BeginScene(_scene);
+            }
         }
         _particles.Step(snapshot.Particles, dt, _frame);
         _renderers = snapshot.Renderers;

@@ -54,24 +54,30 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(TextureData data)
     {
-        // 0xRRGGBBAA into bytes in R, G, B, A order.
-        var bytes = new byte[data.Pixels.Length * 4];
-        for (int i = 0; i < data.Pixels.Length; i++)
-        {
-            uint p = data.Pixels[i];
-            bytes[i * 4] = (byte)(p >> 24);
-            bytes[i * 4 + 1] = (byte)(p >> 16);
-            bytes[i * 4 + 2] = (byte)(p >> 8);
-            bytes[i * 4 + 3] = (byte)p;
-        }
+        // 0xRRGGBBAA into bytes in R, G, B, A order, in native memory: a texture coming back into
+        // view mid-drive must not leave garbage behind.
+        int count = data.Pixels.Length;
+        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)count, 4);
         Texture2D texture;
-        fixed (byte* pixels = bytes)
+        try
         {
+            for (int i = 0; i < count; i++)
+            {
+                uint p = data.Pixels[i];
+                pixels[i * 4] = (byte)(p >> 24);
+                pixels[i * 4 + 1] = (byte)(p >> 16);
+                pixels[i * 4 + 2] = (byte)(p >> 8);
+                pixels[i * 4 + 3] = (byte)p;
+            }
             var image = new Image
             {
                 Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(pixels);
         }
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
