@@ -37,7 +37,7 @@ internal static class HudBuilder
         var coins = Ui.Text(coinBadge, "Coins", "0", Box.At(1, 0.5f, -16, 0, 130, 44), Style.HeadingSize, Style.Text, TextAlign.Right);
 
         // The two keys only a driver uses: the gate sparkle and the horn.
-        var keysBadge = HudWidgets.Badge(bar, "KeysBadge", Box.Bottom(72, 300, 36));
+        var keysBadge = HudWidgets.Badge(bar, "KeysBadge", Box.Bottom(64, 300, 36));
         var keysText = Ui.Text(keysBadge, "Keys", "", Box.Fill(8), Style.SmallSize, Style.Sand);
         keysBadge.AddComponent(new DevicePrompt { Text = keysText, Keyboard = "{Fire1} gate sparks off   {Horn} horn" });
 
