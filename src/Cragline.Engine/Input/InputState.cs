@@ -36,10 +36,7 @@ public sealed partial class InputState
         set
         {
             _leftStick = value;
-            SetPad(PadButton.LeftStickLeft, value.X < -PushedPast);
-            SetPad(PadButton.LeftStickRight, value.X > PushedPast);
-            SetPad(PadButton.LeftStickUp, value.Y < -PushedPast);
-            SetPad(PadButton.LeftStickDown, value.Y > PushedPast);
+            SetStickDirections(value, PadButton.LeftStickLeft, PadButton.LeftStickRight, PadButton.LeftStickUp, PadButton.LeftStickDown);
         }
     }
 
@@ -49,11 +46,17 @@ public sealed partial class InputState
         set
         {
             _rightStick = value;
-            SetPad(PadButton.RightStickLeft, value.X < -PushedPast);
-            SetPad(PadButton.RightStickRight, value.X > PushedPast);
-            SetPad(PadButton.RightStickUp, value.Y < -PushedPast);
-            SetPad(PadButton.RightStickDown, value.Y > PushedPast);
+            SetStickDirections(value, PadButton.RightStickLeft, PadButton.RightStickRight, PadButton.RightStickUp, PadButton.RightStickDown);
         }
+    }
+
+    /// <summary>A stick pushed past the dead zone holds its direction's pad control, so a stick direction binds like a button.</summary>
+    private void SetStickDirections(Vector2 value, PadButton left, PadButton right, PadButton up, PadButton down)
+    {
+        SetPad(left, value.X < -PushedPast);
+        SetPad(right, value.X > PushedPast);
+        SetPad(up, value.Y < -PushedPast);
+        SetPad(down, value.Y > PushedPast);
     }
 
     public float LeftTrigger

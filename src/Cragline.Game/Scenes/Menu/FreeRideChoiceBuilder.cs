@@ -21,11 +21,7 @@ public static class FreeRideChoiceBuilder
     public static SceneObject Build(SceneObject levelPanel, MainMenu_Cragline menu)
     {
         var group = Ui.Group(levelPanel, "FreeRideLevels", Box.Fill()).Hidden();
-        var plate = Widgets.Glass(group, "HeadingPlate", Box.Center(0, -214, 880, 96));
-        Ui.Text(plate, "Heading", "FREE RIDE", Box.Top(8, 820, 40), Style.HeadingSize - 2, Style.Orange);
-        var hint = Ui.Text(plate, "Hint", "Nothing is recorded here: the clock and the gates are there if you want them.",
-            Box.Top(48, 820, 44), Style.SmallSize - 3, Style.Text);
-        hint.Wrap = true;
+        LevelChoiceBuilder.HeadingPlate(group, "FREE RIDE", "Nothing is recorded here: the clock and the gates are there if you want them.");
 
         var plan = LevelPlans.All[BuiltLevel - 1];
         var card = Ui.Button(group, "Level1", "", Box.Center(0, 6, CardWidth, CardHeight), Style.Secondary);

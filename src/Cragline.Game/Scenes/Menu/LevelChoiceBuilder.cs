@@ -20,10 +20,7 @@ public static class LevelChoiceBuilder
     public static SceneObject Build(SceneObject levelPanel, MainMenu_Cragline menu, string name, string heading, string hint)
     {
         var group = Ui.Group(levelPanel, name, Box.Fill()).Hidden();
-        var plate = Widgets.Glass(group, "HeadingPlate", Box.Center(0, -214, 880, 96));
-        Ui.Text(plate, "Heading", heading, Box.Top(8, 820, 40), Style.HeadingSize - 2, Style.Orange);
-        var hintLabel = Ui.Text(plate, "Hint", hint, Box.Top(48, 820, 44), Style.SmallSize - 3, Style.Text);
-        hintLabel.Wrap = true;
+        HeadingPlate(group, heading, hint);
 
         var offer = BuildOffer(group);
         var buttons = new Button[Levels];
@@ -56,6 +53,14 @@ public static class LevelChoiceBuilder
         Wire.Call(offer.WatchAd, unlocker.UnlockNow);
         group.AddComponent(new ChosenLevelView { Levels = buttons, Highlights = highlights, StartButton = start, Hint = startHint.Owner });
         return group;
+    }
+
+    /// <summary>The plate over a mode's level cards: the mode's name and a line on what it records.</summary>
+    internal static void HeadingPlate(SceneObject group, string heading, string hint)
+    {
+        var plate = Widgets.Glass(group, "HeadingPlate", Box.Center(0, -214, 880, 96));
+        Ui.Text(plate, "Heading", heading, Box.Top(8, 820, 40), Style.HeadingSize - 2, Style.Orange);
+        Ui.Text(plate, "Hint", hint, Box.Top(48, 820, 44), Style.SmallSize - 3, Style.Text).Wrap = true;
     }
 
     private static Button LevelCard(SceneObject group, MainMenu_Cragline menu, int n, Box box)
