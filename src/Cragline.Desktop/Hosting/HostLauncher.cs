@@ -16,9 +16,11 @@ internal static class HostLauncher
             return ExitCodes.Usage;
         }
 
-        // The sound bank (a twentieth of a second of synthesis) and the font's atlas are made on the
-        // side while the save file and the window open: the first picture waits for neither, and the
-        // bank is ready before the menu asks for it on the first tick.
+        // The sound bank (read back from the data folder, or a twentieth of a second of synthesis the
+        // first time) and the font's atlas are made on the side while the save file and the window
+        // open: the first picture waits for neither, and the bank is ready before the menu asks for
+        // it on the first tick.
+        KeepSoundBankIn(options.DataDir);
         if (!options.Headless) _ = Task.Run(() => Game.Audio.SoundBank.Shared);
         var font = options.Headless ? null : Ui.GameFont.PrepareAsync();
 
@@ -63,5 +65,20 @@ internal static class HostLauncher
                 return ExitCodes.Failed;
             }
         }
+    }
+
+    private static void KeepSoundBankIn(string? dataDir)
+    {
+        string folder;
+        try
+        {
+            folder = Path.Combine(DesktopSession.ResolveDataFolder(dataDir), "cache");
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or System.Security.SecurityException)
+        {
+            // The session reports the unusable folder; the bank is then only made, not kept.
+            return;
+        }
+        Game.Audio.SoundBank.MakeSharedWith(() => Audio.SoundBankCache.LoadOrBuild(folder, out _));
     }
 }
