@@ -37,19 +37,21 @@ internal static class HostLauncher
             return ExitCodes.Failed;
         }
 
-        stop.BeforeForcedExit = session.Prefs.Dispose;
+        stop.BeforeForcedExit = () => session.Prefs.Dispose();
         using (session)
         {
             try
             {
+                if (options.Headless)
+                {
+                    session.Start();
+                    return HeadlessHost.Run(session, options, Autoplay(session, options), output);
+                }
+                using var window = new WindowHost(session, options, output, font);
+                // The window opens while the save file does; the menu is built once both are there.
+                window.Open();
                 session.Start();
-                var autoplay = options.Autoplay is int level
-                    ? AutoplayHook.Create!(session.Runtime,
-                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
-                    : null;
-                if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
-                using var window = new WindowHost(session, options, autoplay, output, font);
-                return window.Run();
+                return window.Run(Autoplay(session, options));
             }
             catch (HostException e)
             {
@@ -66,6 +68,12 @@ internal static class HostLauncher
             }
         }
     }
+
+    private static IAutoplay? Autoplay(DesktopSession session, HostOptions options) =>
+        options.Autoplay is int level
+            ? AutoplayHook.Create!(session.Runtime,
+                new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
+            : null;
 
     private static void KeepSoundBankIn(string? dataDir)
     {
