@@ -12,7 +12,7 @@ public sealed class SoundBank
     /// <summary>The samples of a clip by its name: kept ones if the host has them, else <c>synthesize()</c>.</summary>
     public delegate float[] SampleSource(string name, Func<float[]> synthesize);
 
-    private static Func<SoundBank> s_makeShared = static () => new SoundBank();
+    private static Func<SoundBank> s_makeShared = Synthesized;
     private static readonly Lazy<SoundBank> s_shared = new(() => s_makeShared());
 
     public SoundBank()
@@ -60,6 +60,11 @@ public sealed class SoundBank
         s_makeShared = make;
         return true;
     }
+
+    /// <summary>Start-of-run value; <see cref="State.SharedState.ResetAll"/> calls this. The bank once made stays.</summary>
+    internal static void ResetStatics() => s_makeShared = Synthesized;
+
+    private static SoundBank Synthesized() => new();
 
     /// <summary>Engine rumble, 1 s loop; vary Pitch with speed.</summary>
     public AudioClip EngineLoop { get; }
