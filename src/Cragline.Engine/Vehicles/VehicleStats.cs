@@ -11,7 +11,7 @@ namespace Cragline.Engine.Vehicles;
 /// <param name="Height">Ground to roof at rest, metres.</param>
 /// <param name="WheelRadius">Metres.</param>
 /// <param name="SuspensionTravel">Metres of spring travel; the car sits a little under half-way down it at rest.</param>
-public sealed record VehicleSpec(
+public sealed record VehicleStats(
     string Name,
     float TopSpeedKmh,
     float Acceleration,

@@ -4,10 +4,10 @@ using Cragline.Engine.Input;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Terrain;
-using Cragline.Engine.Testing;
 using Cragline.Engine.Ui;
+using Cragline.Engine.Vehicles;
 
-namespace Cragline.Engine.Vehicles;
+namespace Cragline.Engine.Testing;
 
 /// <summary>
 /// One vehicle on a field of rolling bumps with everything a driving frame has: the driving input
@@ -16,15 +16,15 @@ namespace Cragline.Engine.Vehicles;
 /// </summary>
 public sealed class ProvingGround
 {
-    public static readonly VehicleSpec SampleSpec =
+    public static readonly VehicleStats SampleStats =
         new("Proving Jeep", 120f, 6.5f, 1.0f, 32f, 1600f, 4.2f, 1.9f, 1.8f, 0.42f, 0.3f, "A plain jeep for the proving ground.");
 
-    public ProvingGround(VehicleSpec? stats = null, float frameSeconds = 1f / 60f)
+    public ProvingGround(VehicleStats? stats = null, float frameSeconds = 1f / 60f)
     {
         Field = BumpyField(256, 2f, Vector3.Zero);
         Runtime = new HeadlessServices().CreateRuntime();
         Driver = new HeadlessDriver(Runtime, frameSeconds);
-        Runtime.Scenes.Register(0, "ProvingGround", scene => Build(scene, stats ?? SampleSpec));
+        Runtime.Scenes.Register(0, "ProvingGround", scene => Build(scene, stats ?? SampleStats));
         Runtime.Start(0);
     }
 
@@ -50,7 +50,7 @@ public sealed class ProvingGround
             + 0.35f * MathF.Sin(x * 0.53f + z * 0.41f)
             + 0.2f * MathF.Cos(z * 0.93f - x * 0.27f));
 
-    private void Build(Scene scene, VehicleSpec stats)
+    private void Build(Scene scene, VehicleStats stats)
     {
         var world = scene.CreateRoot("World");
         world.AddComponent(new GroundProvider(new TerrainSet().Add(Field)));
