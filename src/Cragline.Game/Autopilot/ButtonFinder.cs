@@ -40,7 +40,7 @@ internal sealed class ButtonFinder
     {
         if (button.Owner.GetComponent<Scenes.Menu.ButtonWiring>() is not { } wiring) return false;
         foreach (var call in wiring.Calls)
-            if (call.Target is Scenes.Menu.PanelSwitch && call.Operation == operation && call.Target.Owner.Name == panel) return true;
+            if (call.Target is Behaviours.Menu.PanelSwitch && call.Operation == operation && call.Target.Owner.Name == panel) return true;
         return false;
     }
 
