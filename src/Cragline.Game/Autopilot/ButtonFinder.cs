@@ -40,7 +40,7 @@ internal sealed class ButtonFinder
     {
         var calls = button.Calls;
         for (int i = 0; i < calls.Count; i++)
-            if (calls[i] is { Target: Scenes.Menu.PanelSwitch target } call && call.Operation == operation && target.Owner.Name == panel) return true;
+            if (calls[i] is { Target: Behaviours.Menu.PanelSwitch target } call && call.Operation == operation && target.Owner.Name == panel) return true;
         return false;
     }
 
