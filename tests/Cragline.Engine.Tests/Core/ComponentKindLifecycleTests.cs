@@ -16,7 +16,7 @@ public sealed class ComponentKindLifecycleTests
     private static readonly Dictionary<Type, Func<SceneObject, Component>> s_factories = new()
     {
         [typeof(GroundProvider)] = _ => new GroundProvider(new FlatGround(1.5f)),
-        [typeof(CarController)] = _ => new CarController(ProvingGround.SampleSpec),
+        [typeof(CarController)] = _ => new CarController(ProvingGround.SampleStats),
         [typeof(StressWorker)] = o => new StressWorker(o.AddComponent(new Label()), seed: 3),
     };
 

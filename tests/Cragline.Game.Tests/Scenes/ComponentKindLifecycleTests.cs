@@ -3,12 +3,14 @@ using System.Runtime.CompilerServices;
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
+using Cragline.Engine.Testing;
 using Cragline.Engine.Tests.Core;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Flow;
 using Cragline.Game.Menu;
+using Cragline.Game.Behaviours.World;
 using Cragline.Game.Scenes.World;
 using Cragline.Game.State;
 using Cragline.Game.Tests.Support;
@@ -30,7 +32,7 @@ public sealed class ComponentKindLifecycleTests : GameTest
     {
         [typeof(LevelAtmosphere)] = _ => new LevelAtmosphere(LevelPlans.All[0].Look, LevelPlans.All[0].Air),
         [typeof(FogSwell)] = o => new FogSwell(o.AddComponent(new CutScenePlayer())),
-        [typeof(CarController)] = _ => new CarController(ProvingGround.SampleSpec),
+        [typeof(CarController)] = _ => new CarController(ProvingGround.SampleStats),
         // The menu reads its arrays by position: one entry per coin label, car, lock text and level page.
         [typeof(MainMenu_Cragline)] = o => new MainMenu_Cragline
         {
