@@ -26,6 +26,7 @@ internal sealed partial class IconPainter
         "coin", "lock", "sound_on", "sound_off", "settings", "play", "back", "arrow_left", "arrow_right",
         "close", "star", "flag_en", "flag_ar", "flag_pt", "flag_tr", "flag_hi", "check", "home", "restart",
         "pause", "car", "person", "ad", "trophy", "timer", "marker", "arrow_up", "arrow_down", "warning",
+        "screen",
     ];
 
     /// <summary>Draws an icon into a box; false (and one log line per name) for a name it does not know.</summary>
