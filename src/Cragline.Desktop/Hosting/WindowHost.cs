@@ -89,6 +89,7 @@ internal sealed partial class WindowHost : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _taps.Dispose();
         _scene?.Dispose();
         _shaped?.Dispose();
         _font?.Dispose();
