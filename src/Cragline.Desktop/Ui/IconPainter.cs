@@ -6,7 +6,8 @@ namespace Cragline.Desktop.Ui;
 
 /// <summary>
 /// The game's icons, drawn from shapes (the game ships no image files). Most take the image's
-/// colour; the coin, the flags and the ad badge keep their own colours and take only its alpha.
+/// colour; the coin and the flags keep their own colours and take only its alpha, and the car
+/// keeps its own tyres and hubs.
 /// </summary>
 internal sealed partial class IconPainter
 {
@@ -20,7 +21,7 @@ internal sealed partial class IconPainter
         _log = log;
     }
 
-    /// <summary>Every name this painter knows (tests walk them all).</summary>
+    /// <summary>Every name <see cref="Draw"/> knows.</summary>
     public static readonly string[] Names =
     [
         "coin", "lock", "sound_on", "sound_off", "settings", "play", "back", "arrow_left", "arrow_right",
