@@ -20,7 +20,7 @@ public sealed class SpikeAndAllocationTests
         ground.Drive(120);
         for (int round = 0; round < 3; round++)
         {
-            ground.Runtime.Tick(spike);
+            ground.Driver.Frame(spike);
             AssertSound(ground, $"after spike {spike}");
             for (int i = 0; i < 20; i++)
             {
