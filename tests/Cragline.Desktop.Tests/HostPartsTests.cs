@@ -26,6 +26,19 @@ public sealed class HostPartsTests
     public void Only_glfw_errors_that_leave_no_window_stop_the_opening(string message, bool fatal) =>
         Assert.Equal(fatal, RaylibLog.IsFatalGlfwError(message));
 
+    [Theory]
+    [InlineData(0.1, true)]   // aimed at the close button as the ad ended by itself
+    [InlineData(0.34, true)]
+    [InlineData(0.4, false)]  // a new click on the game beneath
+    public void A_click_just_after_an_ad_ends_stays_with_the_ad(double afterEnd, bool swallowed)
+    {
+        var grace = new AdCloseGrace();
+        Assert.False(grace.Swallows(overlayUp: false, clicked: true, realTime: 1.0)); // no ad yet
+        Assert.False(grace.Swallows(overlayUp: true, clicked: false, realTime: 2.0));
+        Assert.False(grace.Swallows(overlayUp: false, clicked: false, realTime: 10.0));
+        Assert.Equal(swallowed, grace.Swallows(overlayUp: false, clicked: true, realTime: 10.0 + afterEnd));
+    }
+
     [Fact]
     public void Frame_times_report_median_and_99th_percentile()
     {

@@ -161,7 +161,7 @@ internal sealed partial class WindowHost : IDisposable
         _focused = focused;
         runtime.AppFocused = focused;
 
-        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps);
+        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps, runtime.Clock.RealTime);
         _input.Feed(runtime.Input, _taps, blocked);
         _autoplay?.BeforeFrame(runtime);
 

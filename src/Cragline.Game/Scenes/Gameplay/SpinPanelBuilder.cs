@@ -54,7 +54,7 @@ internal static class SpinPanelBuilder
         });
         // Wired here, ahead of the spin's own grant (added on its first frame): the points take the
         // multiplier on show before the panel closes.
-        take.OnClick(run.TakeMultiplier);
+        take.Call(run.TakeMultiplier);
         return spin;
     }
 }
