@@ -54,10 +54,10 @@ internal sealed partial class AdLayer
     {
         var overlay = ads.Overlay;
         bool up = overlay.Kind != AdOverlayKind.None;
-        if (_closeGrace.Swallows(up, Raylib.IsMouseButtonPressed(MouseButton.Left), realTime)) return true;
+        if (_closeGrace.Swallows(up, taps.Clicked, realTime)) return true;
         if (!up) return false;
         if (!overlay.CanClose) return true;
-        bool close = Raylib.IsMouseButtonPressed(MouseButton.Left) && OverClose(ui, Raylib.GetMousePosition());
+        bool close = taps.Clicked && OverClose(ui, Raylib.GetMousePosition());
         close |= taps.WasTapped(KeyboardKey.Escape) || taps.WasTapped(KeyboardKey.Enter)
             || taps.WasTapped(KeyboardKey.KpEnter) || taps.WasTapped(KeyboardKey.Space);
         for (int pad = 0; pad < 4 && !close; pad++)

@@ -40,7 +40,7 @@ internal sealed class ButtonFinder
     {
         var calls = button.Calls;
         for (int i = 0; i < calls.Count; i++)
-            if (calls[i] is { Target: Scenes.Menu.PanelSwitch target } call && call.Operation == operation && target.Owner.Name == panel) return true;
+            if (calls[i] is { Target: Behaviours.Menu.PanelSwitch target } call && call.Operation == operation && target.Owner.Name == panel) return true;
         return false;
     }
 
@@ -51,20 +51,13 @@ internal sealed class ButtonFinder
         for (int i = 0; i < calls.Count; i++)
         {
             var call = calls[i];
-            if (call.Operation != operation || !IsOf(call.Target.GetType(), type)) continue;
+            if (call.Operation != operation || call.Target.GetType().Name != type) continue;
             if (word is null || SameWord(call.Argument as string, word)) return true;
         }
         return false;
     }
 
-    /// <summary>The type or one it inherits from, as an operation may be declared further up.</summary>
-    private static bool IsOf(Type? type, string name)
-    {
-        for (; type is not null; type = type.BaseType)
-            if (type.Name == name) return true;
-        return false;
-    }
-
+    // The menu reads its command words trimmed and in any case, so the autopilot does too.
     private static bool SameWord(string? text, string word) =>
         text is not null && text.AsSpan().Trim().Equals(word.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase);
 

@@ -5,8 +5,8 @@ using Cragline.Engine.Platform;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Menu;
-using Cragline.Game.Scenes.Menu;
 using Cragline.Game.Tests.Support;
 
 namespace Cragline.Game.Tests.Menu;

@@ -173,6 +173,7 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
 
     private static bool IsLogic(Type type) =>
         type.Namespace is { } ns && !ns.StartsWith("Cragline.Game.Scenes", StringComparison.Ordinal)
+        && !ns.StartsWith("Cragline.Game.Behaviours", StringComparison.Ordinal)
         && !ns.StartsWith("Cragline.Game.Content.CutScenes", StringComparison.Ordinal);
 
     private static IEnumerable<MemberInfo> References(Type type)
