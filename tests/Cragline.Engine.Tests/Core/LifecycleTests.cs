@@ -1,8 +1,4 @@
-using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
-using Cragline.Engine.Physics;
-using Cragline.Engine.Rendering;
-using Cragline.Engine.Ui;
 
 namespace Cragline.Engine.Tests.Core;
 
@@ -13,7 +9,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? sleeper = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             sleeper = s.CreateRoot("Sleeper", active: false);
             sleeper.AddComponent(new Probe(journal, "sleeper"));
@@ -35,7 +31,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? parent = null, child = null;
-        new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             parent = s.CreateRoot("Parent", active: false);
             child = parent.CreateChild("Child");
@@ -55,7 +51,7 @@ public sealed class LifecycleTests
     public void Scene_load_replaces_the_scene_at_the_end_of_the_frame_and_creates_all_before_any_start()
     {
         var journal = new List<string>();
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             s.CreateRoot("Old").AddComponent(new Probe(journal, "old"));
         }).WithScene(1, s =>
@@ -85,7 +81,8 @@ public sealed class LifecycleTests
     [Fact]
     public void Unknown_scene_index_is_refused_with_a_clear_log_line()
     {
-        var f = new EngineFixture().WithScene(0, s => s.CreateRoot("Only")).Start();
+        using var f = new EngineFixture().WithScene(0, s => s.CreateRoot("Only")).Start();
+        f.Services.Errors.Expect("Scene 7 is not in the build");
         f.Runtime.Scenes.LoadScene(7);
         f.Driver.Frame();
         Assert.Equal(0, f.Runtime.Scenes.ActiveSceneIndex);
@@ -97,7 +94,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? victim = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             victim = s.CreateRoot("Victim");
             victim.AddComponent(new Probe(journal, "v"));
@@ -117,7 +114,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         Probe? probe = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             probe = s.CreateRoot("Obj").AddComponent(new Probe(journal, "p"));
             probe.Enabled = false;
@@ -136,11 +133,12 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         Probe? healthy = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             s.CreateRoot("Bad").AddComponent(new Probe(journal, "bad") { WhenStarted = _ => throw new InvalidOperationException("boom") });
             healthy = s.CreateRoot("Good").AddComponent(new Probe(journal, "good"));
         }).Start();
+        f.Services.Errors.Expect("boom");
         f.Driver.Frames(2);
         Assert.Equal(2, healthy!.Updates);
         Assert.Contains(f.Services.Log.Lines, l => l.Level == Cragline.Engine.Platform.LogLevel.Error && l.Text.Contains("boom"));
