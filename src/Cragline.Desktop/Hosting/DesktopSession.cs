@@ -52,12 +52,13 @@ internal sealed class DesktopSession : IDisposable
     private static Runtime MakeRuntime(HostOptions options, string folder, ConsoleFileLog log, SqlitePrefsStore prefs)
     {
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        var network = new SystemNetworkReachability(log) { ForcedOffline = options.Offline };
         var runtime = new Runtime(new Clock(), clock => new EngineServices
         {
             Prefs = prefs,
-            Ads = new SimulatedAdService(clock, random, options.Ads),
+            Ads = new SimulatedAdService(clock, random, options.Ads, network),
             Analytics = new JsonLinesAnalytics(folder, () => clock.RealTime, log),
-            Network = new SystemNetworkReachability(log) { ForcedOffline = options.Offline },
+            Network = network,
             Log = log,
             Random = random,
             Device = new SystemDevice(log),

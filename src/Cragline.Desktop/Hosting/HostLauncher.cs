@@ -6,11 +6,11 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>Picks the kind of run the options ask for and turns failures into a clear exit.</summary>
 internal static class HostLauncher
 {
-    public static int Run(HostOptions options, TextWriter output, TextWriter errors)
+    public static int Run(HostOptions options, TextWriter output, TextWriter errors, AutoplayFactory? autoplayFactory)
     {
         if (options.PrintSaves)
             return SavesPrinter.Run(DesktopSession.ResolveDataFolder(options.DataDir), output, errors);
-        if (options.Autoplay is not null && AutoplayHook.Create is null)
+        if (options.Autoplay is not null && autoplayFactory is null)
         {
             errors.WriteLine("cragline: --autoplay: this build has no autopilot.");
             return ExitCodes.Usage;
@@ -45,13 +45,13 @@ internal static class HostLauncher
                 if (options.Headless)
                 {
                     session.Start();
-                    return HeadlessHost.Run(session, options, Autoplay(session, options), output);
+                    return HeadlessHost.Run(session, options, Autoplay(session, options, autoplayFactory), output);
                 }
                 using var window = new WindowHost(session, options, output, font);
                 // The window opens while the save file does; the menu is built once both are there.
                 window.Open();
                 session.Start();
-                return window.Run(Autoplay(session, options));
+                return window.Run(Autoplay(session, options, autoplayFactory));
             }
             catch (HostException e)
             {
@@ -69,9 +69,9 @@ internal static class HostLauncher
         }
     }
 
-    private static IAutoplay? Autoplay(DesktopSession session, HostOptions options) =>
+    private static IAutoplay? Autoplay(DesktopSession session, HostOptions options, AutoplayFactory? factory) =>
         options.Autoplay is int level
-            ? AutoplayHook.Create!(session.Runtime,
+            ? factory!(session.Runtime,
                 new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
             : null;
 

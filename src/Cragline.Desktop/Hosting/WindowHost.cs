@@ -30,6 +30,7 @@ internal sealed partial class WindowHost : IDisposable
     private readonly SceneSnapshot _snapshot = new();
     private readonly PlayerNotice _notice = new();
     private bool _windowOpen;
+    private readonly RaylibCaptureFolder _captureFolder = new();
     private GameFont? _font;
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
@@ -89,12 +90,14 @@ internal sealed partial class WindowHost : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _taps.Dispose();
         _scene?.Dispose();
         _shaped?.Dispose();
         _font?.Dispose();
         KeepPlacement();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        _captureFolder.Dispose();
     }
 
     /// <summary>
@@ -116,7 +119,7 @@ internal sealed partial class WindowHost : IDisposable
         RaylibLog.Opening = true;
         // Raylib names the graphics driver among its information lines while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
-        Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title);
+        _captureFolder.OpenWindow(() => Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())
@@ -165,7 +168,7 @@ internal sealed partial class WindowHost : IDisposable
         _focused = focused;
         runtime.AppFocused = focused;
 
-        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps);
+        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps, runtime.Clock.RealTime);
         _input.Feed(runtime.Input, _taps, blocked);
         _autoplay?.BeforeFrame(runtime);
 

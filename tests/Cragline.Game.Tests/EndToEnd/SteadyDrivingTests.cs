@@ -32,14 +32,15 @@ public sealed class SteadyDrivingTests : GameTest
         float start = quiet ?? throw new InvalidOperationException($"level {level} has no quiet stretch");
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(level));
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(
             () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
         var car = autopilot.Car!;
         var from = car.Vehicle!.Transform.Position;
         float alongBefore = autopilot.Along;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) AutopilotRun.Frame(Runtime, autopilot, FrameSeconds);
+        for (int i = 0; i < frames; i++) run.Frame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(AutopilotPhase.Driving, autopilot.Phase);
@@ -58,8 +59,8 @@ public sealed class SteadyDrivingTests : GameTest
         float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), 100f) ?? throw new InvalidOperationException("no quiet stretch");
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { GameSecondsCap = double.MaxValue, RealSecondsCap = double.MaxValue });
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
-            () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(() => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
         var car = autopilot.Car!;
         var vehicle = car.Vehicle!.Transform;
         var (position, rotation, velocity, clock) = (vehicle.Position, vehicle.Rotation, car.Body!.Velocity, TimeLevel.Instance!.timer);
@@ -75,7 +76,7 @@ public sealed class SteadyDrivingTests : GameTest
             for (int frame = 0; frame < FramesPerRound; frame++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                AutopilotRun.Frame(Runtime, autopilot, FrameSeconds);
+                run.Frame();
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (allocated != 0)
                     Assert.Fail($"{allocated} bytes in round {round}, frame {frame}, {Runtime.Clock.RealTime - realFrom:0.00} s into the drive");

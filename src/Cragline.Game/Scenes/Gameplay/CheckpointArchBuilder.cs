@@ -3,6 +3,7 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 using Cragline.Game.Content.Models;
 
