@@ -167,6 +167,8 @@ internal sealed partial class WindowHost
             var (collected, uploaded) = log.OverBy(HitchMs, LevelSettleSeconds);
             w.WriteNumber("over_33ms_with_collection", collected);
             w.WriteNumber("over_33ms_with_upload", uploaded);
+            // Everything the level needs goes up on its load frame; an upload later is a hitch waiting to happen.
+            w.WriteNumber("uploads_after_first_second", log.UploadsFrom(LevelSettleSeconds));
             log.WriteSlowest(w, "slowest_after_first_second", 8, LevelSettleSeconds);
             w.WriteStartObject("during");
             foreach (var activity in log.Activities())
