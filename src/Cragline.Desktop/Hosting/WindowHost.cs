@@ -161,7 +161,7 @@ internal sealed partial class WindowHost : IDisposable
         _focused = focused;
         runtime.AppFocused = focused;
 
-        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps);
+        bool blocked = AdLayer.HandleInput(_session.Ads, runtime.Ui, _taps);
         _input.Feed(runtime.Input, _taps, blocked);
         _autoplay?.BeforeFrame(runtime);
 
@@ -187,7 +187,7 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
         _ui!.Draw(runtime.Ui, scene, clock.RealTime);
-        _adLayer.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
+        _adLayer!.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
         _toast!.Draw(runtime.Ui, clock.RealTime);
         if (shotDue) SaveScreenshot(_options.ScreenshotPath!);
         if (_captureTo is { } path)

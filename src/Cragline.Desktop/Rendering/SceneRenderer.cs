@@ -119,7 +119,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
-        Collect(scene, position, preset);
+        Collect(position, preset);
 
         Rlgl.SetClipPlanes(near, far);
         var view = RenderSpace.ToCamera(position, forward, up, fov);

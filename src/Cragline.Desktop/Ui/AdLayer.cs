@@ -48,7 +48,7 @@ internal sealed partial class AdLayer
     /// Before the frame: a click on the close button, or Esc, Enter, Space, pad A or B, closes an ad
     /// that can be closed. Returns true when the overlay took the input this frame.
     /// </summary>
-    public bool HandleInput(IAdService ads, UiSystem ui, Input.KeyTaps taps)
+    public static bool HandleInput(IAdService ads, UiSystem ui, Input.KeyTaps taps)
     {
         var overlay = ads.Overlay;
         if (overlay.Kind == AdOverlayKind.None) return false;

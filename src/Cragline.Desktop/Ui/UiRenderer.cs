@@ -137,7 +137,7 @@ internal sealed partial class UiRenderer
             TextPainter.DrawShaped(shaped, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow, px);
             return;
         }
-        DrawBackdrop(label, _text.Block(layout, box, label.Align, label.VerticalAlign), px);
+        DrawBackdrop(label, TextPainter.Block(layout, box, label.Align, label.VerticalAlign), px);
         _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
     }
 

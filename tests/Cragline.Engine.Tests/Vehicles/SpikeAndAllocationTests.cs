@@ -41,8 +41,13 @@ public sealed class SpikeAndAllocationTests
     {
         var stats = ProvingGround.SampleSpec with
         {
-            TopSpeedKmh = top, Acceleration = accel, Grip = grip, Length = length, Width = width,
-            WheelRadius = wheel, SuspensionTravel = travel,
+            TopSpeedKmh = top,
+            Acceleration = accel,
+            Grip = grip,
+            Length = length,
+            Width = width,
+            WheelRadius = wheel,
+            SuspensionTravel = travel,
         };
         var ground = new ProvingGround(stats);
         for (int i = 0; i < 600; i++)

@@ -1,5 +1,4 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

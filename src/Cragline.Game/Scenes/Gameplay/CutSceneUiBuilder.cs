@@ -1,5 +1,4 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 
 namespace Cragline.Game.Scenes.Gameplay;

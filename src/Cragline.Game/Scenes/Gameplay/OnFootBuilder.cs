@@ -6,8 +6,8 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
-using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Content.Models;
+using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Scenes.Gameplay;

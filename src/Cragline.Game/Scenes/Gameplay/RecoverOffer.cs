@@ -1,5 +1,4 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Vehicles;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,6 +1,3 @@
-using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
-
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
-using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Menu;
 
