@@ -39,12 +39,13 @@ internal sealed class DesktopSession : IDisposable
         var log = new ConsoleFileLog(folder, console);
         var prefs = new SqlitePrefsStore(folder, log);
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        var network = new SystemNetworkReachability(log) { ForcedOffline = options.Offline };
         var runtime = new Runtime(new Clock(), clock => new EngineServices
         {
             Prefs = prefs,
-            Ads = new SimulatedAdService(clock, random, options.Ads),
+            Ads = new SimulatedAdService(clock, random, options.Ads, network),
             Analytics = new JsonLinesAnalytics(folder, () => clock.RealTime, log),
-            Network = new SystemNetworkReachability(log) { ForcedOffline = options.Offline },
+            Network = network,
             Log = log,
             Random = random,
             Device = new SystemDevice(log),

@@ -89,6 +89,7 @@ internal sealed partial class WindowHost : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _taps.Dispose();
         _scene?.Dispose();
         _shaped?.Dispose();
         _font?.Dispose();
@@ -161,7 +162,7 @@ internal sealed partial class WindowHost : IDisposable
         _focused = focused;
         runtime.AppFocused = focused;
 
-        bool blocked = AdLayer.HandleInput(_session.Ads, runtime.Ui, _taps);
+        bool blocked = _adLayer!.HandleInput(_session.Ads, runtime.Ui, _taps, runtime.Clock.RealTime);
         _input.Feed(runtime.Input, _taps, blocked);
         _autoplay?.BeforeFrame(runtime);
 

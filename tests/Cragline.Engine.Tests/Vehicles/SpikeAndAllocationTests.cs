@@ -1,3 +1,4 @@
+using Cragline.Engine.Testing;
 using Cragline.Engine.Vehicles;
 
 namespace Cragline.Engine.Tests.Vehicles;
@@ -39,7 +40,7 @@ public sealed class SpikeAndAllocationTests
     [InlineData(102f, 3.4f, 1.14f, 6.6f, 2.5f, 0.58f, 0.4f)]
     public void Buggies_to_big_trucks_lap_the_bumps_upright(float top, float accel, float grip, float length, float width, float wheel, float travel)
     {
-        var stats = ProvingGround.SampleSpec with
+        var stats = ProvingGround.SampleStats with
         {
             TopSpeedKmh = top,
             Acceleration = accel,

@@ -36,7 +36,7 @@ internal sealed class CarRig
     public Runtime Runtime { get; }
     public HeadlessDriver Driver { get; }
     public IGround Ground { get; }
-    public VehicleSpec Stats { get; }
+    public VehicleStats Stats { get; }
     public SceneObject Vehicle { get; private set; } = null!;
     public Rigidbody Body { get; private set; } = null!;
     public CarController Car { get; private set; } = null!;

@@ -47,8 +47,8 @@ public sealed class AutopilotPlayTests : GameTest
         Assert.True(Runtime.Scenes.ActiveScene!.Find("Level1")!.ActiveSelf);
         // Only the land it drives is built.
         Assert.Empty(Runtime.Scenes.ActiveScene.Find("Level2/Terrain")!.Children);
-        var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Scenes.Gameplay.LevelTitleCard>())
-            .OfType<Game.Scenes.Gameplay.LevelTitleCard>().Single();
+        var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Behaviours.Gameplay.LevelTitleCard>())
+            .OfType<Game.Behaviours.Gameplay.LevelTitleCard>().Single();
         Assert.Equal("FREE RIDE", titleCard.Title.Text);
         Assert.True(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/FreeRidePause")!.ActiveSelf);
         Assert.False(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/Pause")!.ActiveSelf);

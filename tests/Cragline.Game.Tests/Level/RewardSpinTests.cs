@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
 using Cragline.Game.Menu;
 using Cragline.Game.Scenes.Gameplay;

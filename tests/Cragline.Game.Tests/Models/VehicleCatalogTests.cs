@@ -5,7 +5,7 @@ namespace Cragline.Game.Tests.Models;
 
 public sealed class VehicleCatalogTests
 {
-    private static readonly IReadOnlyList<Engine.Vehicles.VehicleSpec> All = VehicleCatalog.All;
+    private static readonly IReadOnlyList<Engine.Vehicles.VehicleStats> All = VehicleCatalog.All;
 
     [Fact]
     public void Five_distinct_vehicles_within_the_garage_ranges()

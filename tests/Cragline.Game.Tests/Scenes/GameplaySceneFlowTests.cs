@@ -5,8 +5,8 @@ using Cragline.Engine.Input;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
-using Cragline.Game.Scenes.Gameplay;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Tests.Scenes;

@@ -1,4 +1,5 @@
 using Cragline.Engine.Core;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,3 +1,5 @@
+using Cragline.Game.Behaviours.Menu;
+
 namespace Cragline.Game.Scenes.Menu;
 
 /// <summary>
