@@ -30,6 +30,7 @@ internal sealed partial class WindowHost : IDisposable
     private readonly SceneSnapshot _snapshot = new();
     private readonly PlayerNotice _notice = new();
     private bool _windowOpen;
+    private readonly RaylibCaptureFolder _captureFolder = new();
     private GameFont? _font;
     private SceneRenderer? _scene;
     private UiRenderer? _ui;
@@ -96,6 +97,7 @@ internal sealed partial class WindowHost : IDisposable
         KeepPlacement();
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        _captureFolder.Dispose();
     }
 
     private void Open()
@@ -113,7 +115,7 @@ internal sealed partial class WindowHost : IDisposable
         RaylibLog.Opening = true;
         // Raylib names the graphics driver among its information lines while the window opens.
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
-        Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title);
+        _captureFolder.OpenWindow(() => Raylib.InitWindow(placement.Width, placement.Height, CraglineGame.Title));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Opening = false;
         if (!Raylib.IsWindowReady())

@@ -1,18 +1,17 @@
 using System.Numerics;
+using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Vehicles;
-using Cragline.Game.Content;
-using Cragline.Game.Menu;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Autopilot;
 
 /// <summary>
-/// At the wheel: the pursuit steers and sets the pace through the keys; a stuck vehicle backs
-/// off and tries again, and one that stays stuck or lies on its side is put back on its wheels.
-/// Nothing here allocates once driving has begun.
+/// At the wheel on the level's road: the pursuit steers and sets the pace through the keys; a
+/// stuck vehicle backs off and tries again, and one that stays stuck or lies on its side is put
+/// back on its wheels. Nothing here allocates once driving has begun.
 /// </summary>
-public sealed partial class AutopilotPlayer
+internal sealed class RouteDriver
 {
     /// <summary>Within this of the wanted steering the keys are let be (the package ramps steering in).</summary>
     private const float SteerBand = 0.04f;
@@ -45,7 +44,10 @@ public sealed partial class AutopilotPlayer
     private const float NoProgressSeconds = 15f;
     private const float ProgressStep = 3f;
 
-    private CarController? _car;
+    private const string FailTag = "fail";
+
+    private readonly KeyPad _keys;
+    private readonly Clock _clock;
     private PursuitDriver? _drive;
     private float _stuckFor;
     private float _tippedFor;
@@ -58,8 +60,14 @@ public sealed partial class AutopilotPlayer
     private float _bestAlong;
     private double _bestAlongAt;
 
-    /// <summary>The vehicle being driven, once boarded.</summary>
-    public CarController? Car => _car;
+    public RouteDriver(KeyPad keys, Clock clock)
+    {
+        _keys = keys;
+        _clock = clock;
+    }
+
+    /// <summary>True from the start of a road until the level is left.</summary>
+    public bool OnRoad => _drive is not null;
 
     /// <summary>Where the vehicle is along the road it follows, metres; 0 before driving.</summary>
     public float Along => _drive?.Along ?? 0f;
@@ -70,73 +78,44 @@ public sealed partial class AutopilotPlayer
     /// <summary>Times the reset key was pressed.</summary>
     public int Resets { get; private set; }
 
-    /// <summary>The level's road: the level the scene shows, as the level logic reads it.</summary>
-    private void StartDriving(CarController car)
+    /// <summary>Takes up the level's road for this goal; on the way to the parking spot it keeps clear of the scene's dangers.</summary>
+    public void Start(int level, AutopilotGoal goal, Scene? scene)
     {
-        if (Options.Driver == AutopilotDriver.Novice)
-        {
-            StartNovice(car);
-            return;
-        }
-        int level = MainMenu_Cragline.levelNo is >= 1 and <= 5 ? MainMenu_Cragline.levelNo : Options.Level;
-        var route = AutopilotRoutes.For(LevelLayouts.Of(level), Options.Goal);
-        // On the way to the parking spot it gives the marked dangers a wide berth.
-        if (Options.Goal == AutopilotGoal.Parking) route = AutopilotRoutes.KeepClear(route, DangerBounds());
-        _car = car;
-        _drive = new PursuitDriver(new RouteTrack(route), stopAtEnd: Options.Goal == AutopilotGoal.Parking);
+        var route = AutopilotRoutes.For(LevelLayouts.Of(level), goal);
+        if (goal == AutopilotGoal.Parking) route = AutopilotRoutes.KeepClear(route, DangerBounds(scene));
+        _drive = new PursuitDriver(new RouteTrack(route), stopAtEnd: goal == AutopilotGoal.Parking);
         _stuckFor = _tippedFor = _backOffLeft = 0f;
         _backOffs = 0;
         _turning = false;
         _bestAlong = 0f;
-        _bestAlongAt = _runtime.Clock.Time;
-        SetPhase(AutopilotPhase.Driving);
+        _bestAlongAt = _clock.Time;
     }
 
-    private List<Bounds> DangerBounds()
-    {
-        var dangers = new List<Bounds>();
-        _colliders.Clear();
-        _levelScene?.GetComponents(_colliders);
-        foreach (var c in _colliders)
-            if (c.IsTrigger && c.IsLive && c.Owner.Tag == FailTag) dangers.Add(c.WorldBounds);
-        return dangers;
-    }
-
-    private const string FailTag = "fail";
+    /// <summary>The level is left: no road until the next start.</summary>
+    public void Stop() => _drive = null;
 
     /// <summary>The pursuit starts afresh (the vehicle was moved by something other than driving).</summary>
     public void Resync()
     {
         _drive?.Route.Forget();
         _bestAlong = 0f;
-        _bestAlongAt = _runtime.Clock.Time;
+        _bestAlongAt = _clock.Time;
         _stuckFor = _backOffLeft = 0f;
         _turning = false;
     }
 
-    private void DriveFrame()
+    /// <summary>A cut-scene, or the pause: the clock of every watch stops with it.</summary>
+    public void Hold()
     {
-        if (Options.Driver == AutopilotDriver.Novice)
-        {
-            NoviceFrame();
-            return;
-        }
-        var car = _car;
-        var drive = _drive;
-        if (car is null || drive is null) { SetPhase(AutopilotPhase.Boarding); return; }
-        _keys.ReleaseAll();
-        if (IsHeld(car))
-        {
-            // A cut-scene, or the pause: the clock of every watch stops with it.
-            SetPhase(AutopilotPhase.Held);
-            _stuckFor = 0f;
-            _bestAlongAt = _runtime.Clock.Time;
-            return;
-        }
-        SetPhase(AutopilotPhase.Driving);
-        _pointer.Rest(_runtime);
+        _stuckFor = 0f;
+        _bestAlongAt = _clock.Time;
+    }
 
-        float dt = _runtime.Clock.DeltaTime;
+    /// <summary>Sets this frame's driving keys; they come in all let go.</summary>
+    public void Frame(CarController car)
+    {
+        if (_drive is not { } drive) return;
+        float dt = _clock.DeltaTime;
         var t = car.Vehicle!.Transform;
         var position = new Vector2(t.Position.X, t.Position.Z);
         var heading = Flat(t.Forward);
@@ -175,10 +154,15 @@ public sealed partial class AutopilotPlayer
         WatchStuck(gas, forward, steer, dt);
     }
 
-    private static bool IsHeld(CarController car) =>
-        !car.Owner.ActiveInHierarchy || car.Body is not { } body || !body.Owner.ActiveInHierarchy
-        || body.IsKinematic || body.Drag > 10f || !car.IsDriving
-        || ResourcesProject.Instance?.VehicleComponents is { ActiveInHierarchy: false };
+    private static List<Bounds> DangerBounds(Scene? scene)
+    {
+        var dangers = new List<Bounds>();
+        var colliders = new List<BoxCollider>();
+        scene?.GetComponents(colliders);
+        foreach (var c in colliders)
+            if (c.IsTrigger && c.IsLive && c.Owner.Tag == FailTag) dangers.Add(c.WorldBounds);
+        return dangers;
+    }
 
     /// <summary>
     /// A tight circle at walking pace over the road just driven, on full lock; where the road's
@@ -234,7 +218,7 @@ public sealed partial class AutopilotPlayer
     private bool WatchProgress(PursuitDriver drive, float upY, float dt)
     {
         _tippedFor = upY < TippedUp ? _tippedFor + dt : 0f;
-        var now = _runtime.Clock.Time;
+        var now = _clock.Time;
         if (drive.Along > _bestAlong + ProgressStep)
         {
             _bestAlong = drive.Along;
@@ -251,6 +235,12 @@ public sealed partial class AutopilotPlayer
         Resets++;
         _tippedFor = _stuckFor = _backOffLeft = 0f;
         _backOffs = 0;
-        _bestAlongAt = _runtime.Clock.Time;
+        _bestAlongAt = _clock.Time;
+    }
+
+    private static Vector2 Flat(Vector3 v)
+    {
+        var f = new Vector2(v.X, v.Z);
+        return f.LengthSquared() > 1e-6f ? Vector2.Normalize(f) : Vector2.UnitY;
     }
 }
