@@ -33,6 +33,7 @@ public class GameplayFrameBenchmark
 
     private Runtime _runtime = null!;
     private AutopilotPlayer _autopilot = null!;
+    private AutopilotRun _run = null!;
     private CarController _car = null!;
     private Vector3 _startPosition;
     private Quaternion _startRotation;
@@ -53,7 +54,8 @@ public class GameplayFrameBenchmark
         _autopilot = new AutopilotPlayer(_runtime, new AutopilotOptions(1) { GameSecondsCap = double.MaxValue, RealSecondsCap = double.MaxValue });
         float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), StretchLength)
             ?? throw new InvalidOperationException("Level 1 has no stretch of road without zones.");
-        if (!AutopilotRun.Until(_runtime, _autopilot, FrameSeconds, () => _autopilot.Phase == AutopilotPhase.Driving && _autopilot.Along >= start))
+        _run = new AutopilotRun(_runtime, _autopilot, FrameSeconds);
+        if (!_run.Until(() => _autopilot.Phase == AutopilotPhase.Driving && _autopilot.Along >= start))
             throw new InvalidOperationException("The autopilot never got to drive: " + _autopilot.Summary().ToJson());
         _car = _autopilot.Car!;
         var vehicle = _car.Vehicle!;
@@ -79,7 +81,7 @@ public class GameplayFrameBenchmark
     [Benchmark]
     public void DrivingFrame()
     {
-        AutopilotRun.Frame(_runtime, _autopilot, FrameSeconds);
+        _run.Frame();
         _framesThisIteration++;
     }
 

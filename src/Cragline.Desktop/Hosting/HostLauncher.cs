@@ -6,11 +6,11 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>Picks the kind of run the options ask for and turns failures into a clear exit.</summary>
 internal static class HostLauncher
 {
-    public static int Run(HostOptions options, TextWriter output, TextWriter errors)
+    public static int Run(HostOptions options, TextWriter output, TextWriter errors, AutoplayFactory? autoplayFactory)
     {
         if (options.PrintSaves)
             return SavesPrinter.Run(DesktopSession.ResolveDataFolder(options.DataDir), output, errors);
-        if (options.Autoplay is not null && AutoplayHook.Create is null)
+        if (options.Autoplay is not null && autoplayFactory is null)
         {
             errors.WriteLine("cragline: --autoplay: this build has no autopilot.");
             return ExitCodes.Usage;
@@ -42,7 +42,7 @@ internal static class HostLauncher
             {
                 session.Start();
                 var autoplay = options.Autoplay is int level
-                    ? AutoplayHook.Create!(session.Runtime,
+                    ? autoplayFactory!(session.Runtime,
                         new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
                     : null;
                 if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);

@@ -22,12 +22,14 @@ public sealed class ProvingGround
     public ProvingGround(VehicleStats? stats = null, float frameSeconds = 1f / 60f)
     {
         Field = BumpyField(256, 2f, Vector3.Zero);
-        Runtime = new HeadlessServices().CreateRuntime();
+        Runtime = Services.CreateRuntime();
         Driver = new HeadlessDriver(Runtime, frameSeconds);
         Runtime.Scenes.Register(0, "ProvingGround", scene => Build(scene, stats ?? SampleStats));
         Runtime.Start(0);
     }
 
+    /// <summary>Its log is checked for error lines like every test's.</summary>
+    public HeadlessServices Services { get; } = new();
     public Runtime Runtime { get; }
     public HeadlessDriver Driver { get; }
     public HeightField Field { get; }

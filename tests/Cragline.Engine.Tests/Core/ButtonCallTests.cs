@@ -12,7 +12,7 @@ public sealed class ButtonCallTests
 
     public ButtonCallTests()
     {
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             var obj = s.CreateRoot("Button");
             _button = obj.AddComponent<Button>();

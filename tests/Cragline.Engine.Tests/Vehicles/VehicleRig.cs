@@ -8,7 +8,7 @@ using Cragline.Engine.Vehicles;
 namespace Cragline.Engine.Tests.Vehicles;
 
 /// <summary>One car on a ground of the test's choosing, 60 frames a second, resting on its wheels at the start.</summary>
-internal sealed class VehicleRig
+internal sealed class VehicleRig : IDisposable
 {
     public static readonly VehicleStats Jeep =
         new("Jeep", 120f, 6.5f, 1.0f, 32f, 1600f, 4.2f, 1.9f, 1.8f, 0.42f, 0.3f, "test jeep");
@@ -48,6 +48,8 @@ internal sealed class VehicleRig
     public float RollDegrees => MathF.Asin(Math.Clamp(Vehicle.Transform.Right.Y, -1f, 1f)) * MathUtil.Rad2Deg;
 
     public void Seconds(double seconds) => F.Driver.Advance(seconds);
+
+    public void Dispose() => F.Dispose();
 
     public void Pedals(float throttle, float brake = 0f, float steer = 0f)
     {

@@ -31,14 +31,15 @@ public sealed class SteadyDrivingTests : GameTest
         float start = quiet ?? throw new InvalidOperationException($"level {level} has no quiet stretch");
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(level));
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(
             () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
         var car = autopilot.Car!;
         var from = car.Vehicle!.Transform.Position;
         float alongBefore = autopilot.Along;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) AutopilotRun.Frame(Runtime, autopilot, FrameSeconds);
+        for (int i = 0; i < frames; i++) run.Frame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(AutopilotPhase.Driving, autopilot.Phase);
