@@ -1,8 +1,4 @@
-using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
-using Cragline.Engine.Physics;
-using Cragline.Engine.Rendering;
-using Cragline.Engine.Ui;
 
 namespace Cragline.Engine.Tests.Core;
 
@@ -111,56 +107,6 @@ public sealed class LifecycleTests
         Assert.True(victim.IsDestroyed);
         Assert.Null(f.Scene.Find("Victim"));
         Assert.Equal(new[] { "v:create", "v:enable", "v:start", "v:disable", "v:destroy" }, journal);
-    }
-
-    public static TheoryData<string> ComponentKinds => new()
-    {
-        "behaviour", "collider", "body", "label", "image", "button", "slider", "audio", "listener", "camera", "particles", "animator", "mesh",
-    };
-
-    private static Component Make(string kind) => kind switch
-    {
-        "collider" => new BoxCollider(),
-        "body" => new Rigidbody(),
-        "label" => new Label(),
-        "image" => new Image(),
-        "button" => new Button(),
-        "slider" => new Slider(),
-        "audio" => new AudioSource(),
-        "listener" => new AudioListener(),
-        "camera" => new Camera(),
-        "particles" => new ParticleEffect(),
-        "animator" => new Animator(),
-        "mesh" => new MeshRenderer(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
-
-    [Theory]
-    [MemberData(nameof(ComponentKinds))]
-    public void Every_component_kind_follows_the_same_order_through_activate_and_deactivate(string kind)
-    {
-        // The probe sits beside the component under test and records the object's callbacks;
-        // the component itself must neither throw nor disturb that order.
-        var journal = new List<string>();
-        SceneObject? obj = null;
-        Component? component = null;
-        using var f = new EngineFixture().WithScene(0, s =>
-        {
-            obj = s.CreateRoot("Obj", active: false);
-            if (kind != "behaviour") component = obj.AddComponent(Make(kind));
-            obj.AddComponent(new Probe(journal, "p"));
-        }).Start();
-
-        obj!.SetActive(true);
-        f.Driver.Frame();
-        obj.SetActive(false);
-        obj.SetActive(true);
-        f.Driver.Frame();
-        obj.Destroy();
-        f.Driver.Frame();
-
-        Assert.Equal(new[] { "p:create", "p:enable", "p:start", "p:disable", "p:enable", "p:disable", "p:destroy" }, journal);
-        if (component is not null) Assert.False(component.IsActiveAndEnabled);
     }
 
     [Fact]

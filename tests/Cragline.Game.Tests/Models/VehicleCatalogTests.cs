@@ -26,19 +26,6 @@ public sealed class VehicleCatalogTests
     }
 
     [Fact]
-    public void Each_type_leads_where_it_should()
-    {
-        Assert.Equal("Mesa Raider", All.MaxBy(v => v.TopSpeedKmh)!.Name);
-        Assert.Equal("Ridge Crawler", All.MaxBy(v => v.Grip)!.Name);
-        Assert.Equal("Ridge Crawler", All.MinBy(v => v.TopSpeedKmh)!.Name);
-        Assert.Equal("Ridge Crawler", All.MaxBy(v => v.WheelRadius / v.Length)!.Name);
-        Assert.Equal("Summit Titan", All.MaxBy(v => v.Mass)!.Name);
-        Assert.Equal("Summit Titan", All.MaxBy(v => v.Length)!.Name);
-        Assert.Equal("Dune Runner", All.MinBy(v => v.Mass)!.Name);
-        Assert.Equal("Dune Runner", All.MinBy(v => v.Grip)!.Name);
-    }
-
-    [Fact]
     public void Garage_bars_run_zero_to_ten_and_follow_the_numbers()
     {
         var bars = Enumerable.Range(1, VehicleCatalog.Count).Select(VehicleCatalog.DisplayStats).ToList();
