@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Cragline.Engine.Platform;
-using Cragline.Engine.Testing;
 
 namespace Cragline.Desktop.Tests;
 
@@ -50,7 +49,7 @@ public sealed class ExecutableRunTests
         var run = CraglineExecutable.Start(Limit, "--headless", "--frames", "120", "--seed", "7", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        ErrorLineCheck.OfConsole(run.Errors).Verify();
+        run.ErrorLines.Verify();
         Assert.True(File.Exists(Path.Combine(data.Path, SqlitePrefsStore.FileName)), "The run did not open its save file.");
     }
 

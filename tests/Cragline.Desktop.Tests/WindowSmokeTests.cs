@@ -17,6 +17,7 @@ public sealed class WindowSmokeTests
         var run = CraglineExecutable.Start(TimeSpan.FromSeconds(25), "--screenshot", shot, "--at", "1.0", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        run.ErrorLines.Verify();
         Assert.True(File.Exists(shot), "No screenshot was written.\n" + run);
         var png = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (png.Width, png.Height));
