@@ -102,4 +102,26 @@ public sealed class ThirdPersonCollisionControlTests : LevelTest
         Assert.True(Rig.Resources.VehicleComponents.ActiveSelf);
         Assert.False(Rig.Resources.ThirdPersonComponents.ActiveSelf);
     }
+
+    [Fact]
+    public void Boarding_offline_still_asks_for_its_interstitial_but_no_ad_covers_the_drive()
+    {
+        AdSettings = new Engine.Platform.AdSettings { LoadingCountdownSeconds = 1 };
+        StartOnFoot(level: 3);
+        Network.Reachable = false;
+
+        double entered = Board(4);
+        RunTo(entered, 2.02);
+        Assert.Equal(1, Requests("showInterstitialWithLoading"));
+
+        var shownAd = false;
+        Driver.RunUntil(() =>
+        {
+            shownAd |= Services.Ads!.Overlay.Kind is Engine.Platform.AdOverlayKind.Interstitial;
+            return false;
+        }, 3);
+        Assert.False(shownAd);
+        Assert.Equal(Engine.Platform.AdOverlayKind.None, Services.Ads!.Overlay.Kind);
+        Assert.Equal("Player", _foot.Jeeps[3].Tag);
+    }
 }
