@@ -62,6 +62,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (_scene is not null)
             {
                 _meshes.BeginScene(_scene, _frame);
+                _textures.BeginScene(_scene, _frame);
                 _particles.BeginScene(_scene);
             }
         }
