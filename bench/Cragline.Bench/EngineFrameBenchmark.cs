@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Cragline.Engine.Core;
 using Cragline.Engine.Testing;
 
 namespace Cragline.Bench;
@@ -8,27 +7,28 @@ namespace Cragline.Bench;
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
 {
-    private Runtime _runtime = null!;
+    private HeadlessDriver _driver = null!;
     private long _workAtStart;
 
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new HeadlessServices().CreateRuntime();
-        _runtime.Scenes.Register(0, "Stress", s => StressScene.Build(s, 300));
-        _runtime.Start(0);
-        for (int i = 0; i < 120; i++) _runtime.Tick(1.0 / 60);
-        _workAtStart = StressScene.WorkDone(_runtime.Scenes.ActiveScene!);
+        var runtime = new HeadlessServices().CreateRuntime();
+        runtime.Scenes.Register(0, "Stress", s => StressScene.Build(s, 300));
+        runtime.Start(0);
+        _driver = new HeadlessDriver(runtime, 1.0 / 60);
+        _driver.Frames(120);
+        _workAtStart = StressScene.WorkDone(_driver.Scene);
     }
 
     [Benchmark]
-    public void StressFrame() => _runtime.Tick(1.0 / 60);
+    public void StressFrame() => _driver.Frame();
 
     [GlobalCleanup]
     public void Check()
     {
         // A frame that did nothing would make the figure meaningless.
-        if (StressScene.WorkDone(_runtime.Scenes.ActiveScene!) <= _workAtStart)
+        if (StressScene.WorkDone(_driver.Scene) <= _workAtStart)
             throw new InvalidOperationException("The measured frames did no work.");
     }
 }

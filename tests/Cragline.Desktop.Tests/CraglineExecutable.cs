@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Cragline.Engine.Testing;
 
 namespace Cragline.Desktop.Tests;
 
@@ -8,6 +9,9 @@ internal static class CraglineExecutable
 {
     public sealed record Run(int ExitCode, string Output, string Errors)
     {
+        /// <summary>The game's error lines on the console; a clean run has none it did not expect.</summary>
+        public ErrorLineCheck ErrorLines => ErrorLineCheck.OfConsole(Errors);
+
         public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Errors}";
     }
 

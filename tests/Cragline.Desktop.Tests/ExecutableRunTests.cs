@@ -49,7 +49,7 @@ public sealed class ExecutableRunTests
         var run = CraglineExecutable.Start(Limit, "--headless", "--frames", "120", "--seed", "7", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("[error]", run.Errors);
+        run.ErrorLines.Verify();
         Assert.True(File.Exists(Path.Combine(data.Path, SqlitePrefsStore.FileName)), "The run did not open its save file.");
     }
 

@@ -112,6 +112,20 @@ public sealed class HostCommandLineTests
         Assert.Contains(message, Assert.Single(outcome.Errors));
     }
 
+    [Theory]
+    [InlineData("", "not an empty one")]
+    [InlineData(" ", "not an empty one")]
+    [InlineData("--headless", "not the option \"--headless\"")]
+    [InlineData("shots/", "is a folder")]
+    [InlineData(".", "is a folder")]
+    public void A_screenshot_path_that_names_no_file_is_refused_before_the_window_opens(string value, string message)
+    {
+        var outcome = new HostCommandLine().Parse(["--screenshot", value, "--at", "1"]);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains(message, Assert.Single(outcome.Errors));
+    }
+
     [Fact]
     public void Negative_and_signed_numbers_read_where_they_are_allowed()
     {

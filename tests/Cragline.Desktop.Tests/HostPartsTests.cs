@@ -26,6 +26,39 @@ public sealed class HostPartsTests
     public void Only_glfw_errors_that_leave_no_window_stop_the_opening(string message, bool fatal) =>
         Assert.Equal(fatal, RaylibLog.IsFatalGlfwError(message));
 
+    // Frames as "pressed,releases,ours" (raylib saw the press; releases heard from the server;
+    // the window had focus and the pointer); the clicks the game gets, frame by frame.
+    [Theory]
+    [InlineData("1,0,1 0,0,1 0,1,1", "100")]        // a slow click: once, when raylib saw it go down
+    [InlineData("1,1,1 0,0,1", "10")]               // pressed and heard let go in the same frame
+    [InlineData("0,1,1 0,0,1", "10")]               // too quick for raylib: the release makes the click
+    [InlineData("0,1,0 0,0,1", "00")]               // a click on another window
+    [InlineData("1,0,1 0,0,1 0,1,0 0,1,1", "1001")] // dragged out and let go, then a quick tap
+    [InlineData("0,2,1", "1")]                      // two quick taps in one frame are one click there
+    public void A_click_reaches_the_game_once_however_quick(string frames, string expected)
+    {
+        var ledger = new Cragline.Desktop.Input.ClickLedger();
+        var clicks = string.Concat(frames.Split(' ').Select(frame =>
+        {
+            var f = frame.Split(',').Select(int.Parse).ToArray();
+            return ledger.Settle(f[0] == 1, f[1], f[2] == 1) ? "1" : "0";
+        }));
+        Assert.Equal(expected, clicks);
+    }
+
+    [Theory]
+    [InlineData(0.1, true)]   // aimed at the close button as the ad ended by itself
+    [InlineData(0.34, true)]
+    [InlineData(0.4, false)]  // a new click on the game beneath
+    public void A_click_just_after_an_ad_ends_stays_with_the_ad(double afterEnd, bool swallowed)
+    {
+        var grace = new AdCloseGrace();
+        Assert.False(grace.Swallows(overlayUp: false, clicked: true, realTime: 1.0)); // no ad yet
+        Assert.False(grace.Swallows(overlayUp: true, clicked: false, realTime: 2.0));
+        Assert.False(grace.Swallows(overlayUp: false, clicked: false, realTime: 10.0));
+        Assert.Equal(swallowed, grace.Swallows(overlayUp: false, clicked: true, realTime: 10.0 + afterEnd));
+    }
+
     [Fact]
     public void Frame_times_report_median_and_99th_percentile()
     {

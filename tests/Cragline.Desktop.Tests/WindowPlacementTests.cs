@@ -38,6 +38,8 @@ public sealed class WindowPlacementTests
     [InlineData("{\"mode\":\"windowed\",\"width\":\"1280\",\"height\":720}")]
     [InlineData("{\"mode\":\"windowed\",\"width\":1280}")]
     [InlineData("{\"mode\":\"windowed\",\"width\":99999999999,\"height\":720}")]
+    [InlineData("{\"mode\":5,\"width\":1280,\"height\":720}")]
+    [InlineData("{\"mode\":[\"windowed\"],\"width\":1280,\"height\":720}")]
     public void A_damaged_file_is_ignored_logged_and_replaced(string text)
     {
         using var data = new TempFolder();

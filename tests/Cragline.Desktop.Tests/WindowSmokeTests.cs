@@ -1,3 +1,5 @@
+using StbImageSharp;
+
 namespace Cragline.Desktop.Tests;
 
 /// <summary>Draws real frames in a window (CI runs under a virtual display) and looks at the picture.</summary>
@@ -15,8 +17,9 @@ public sealed class WindowSmokeTests
         var run = CraglineExecutable.Start(TimeSpan.FromSeconds(25), "--screenshot", shot, "--at", "1.0", "--data-dir", data.Path);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        run.ErrorLines.Verify();
         Assert.True(File.Exists(shot), "No screenshot was written.\n" + run);
-        var png = PngImage.Load(shot);
+        var png = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (png.Width, png.Height));
 
         // Not one flat colour: a coarse grid over the window finds many distinct colours.
@@ -24,7 +27,7 @@ public sealed class WindowSmokeTests
         for (int y = 10; y < png.Height; y += 20)
             for (int x = 10; x < png.Width; x += 20)
             {
-                var (r, g, b, _) = png[x, y];
+                var (r, g, b) = Pixel(png, x, y);
                 colours.Add((r >> 3) << 10 | (g >> 3) << 5 | (b >> 3));
             }
         Assert.True(colours.Count >= 8, $"Only {colours.Count} distinct colours on screen.");
@@ -43,13 +46,19 @@ public sealed class WindowSmokeTests
         Assert.True(Distance(freeCoins, (0xE9, 0xC8, 0x94)) < 45, $"No sand FREE COINS button bottom right; saw {freeCoins}.");
     }
 
-    private static (double R, double G, double B) Average(PngImage png, int x0, int y0, int w, int h)
+    private static (byte R, byte G, byte B) Pixel(ImageResult png, int x, int y)
+    {
+        int i = (y * png.Width + x) * 4;
+        return (png.Data[i], png.Data[i + 1], png.Data[i + 2]);
+    }
+
+    private static (double R, double G, double B) Average(ImageResult png, int x0, int y0, int w, int h)
     {
         double r = 0, g = 0, b = 0;
         for (int y = y0; y < y0 + h; y++)
             for (int x = x0; x < x0 + w; x++)
             {
-                var p = png[x, y];
+                var p = Pixel(png, x, y);
                 r += p.R;
                 g += p.G;
                 b += p.B;

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using Cragline.Desktop.Hosting;
 using Cragline.Engine.Platform;
 
@@ -40,6 +39,7 @@ internal sealed class HostCommandLine
     {
         Description = "Save a PNG of the window at the game time given by --at, then exit.",
         HelpName = "PATH",
+        CustomParser = ParseScreenshot,
     };
 
     private readonly Option<double?> _at = NumberOption.Seconds("--at", "Game time of the --screenshot, in seconds.");
@@ -186,6 +186,24 @@ internal sealed class HostCommandLine
             result.AddError("--data-dir needs a folder name, not an empty one.");
         else if (text.StartsWith('-'))
             result.AddError($"--data-dir needs a folder name, not the option {NumberOption.Quote(text)} (for a folder whose name starts with -, write ./{text}).");
+        else
+            return text;
+        return null;
+    }
+
+    /// <summary>
+    /// A file name: an empty one, the next option, or a folder would only fail once the game has
+    /// played up to the shot.
+    /// </summary>
+    private static string? ParseScreenshot(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (string.IsNullOrWhiteSpace(text))
+            result.AddError("--screenshot needs a file name, not an empty one.");
+        else if (text.StartsWith('-'))
+            result.AddError($"--screenshot needs a file name, not the option {NumberOption.Quote(text)} (for a file whose name starts with -, write ./{text}).");
+        else if (Directory.Exists(text) || text.EndsWith(Path.DirectorySeparatorChar) || text.EndsWith(Path.AltDirectorySeparatorChar))
+            result.AddError($"--screenshot needs a file name; {NumberOption.Quote(text)} is a folder.");
         else
             return text;
         return null;

@@ -1,4 +1,5 @@
 using Cragline.Desktop.Cli;
+using Cragline.Engine.Testing;
 
 namespace Cragline.Desktop.Hosting;
 
@@ -13,6 +14,8 @@ internal static class HeadlessHost
     public static int Run(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output)
     {
         var runtime = session.Runtime;
+        var driver = new HeadlessDriver(runtime, FrameSeconds);
+        if (autoplay is not null) driver.BeforeFrame = () => autoplay.BeforeFrame(runtime);
         var notice = new PlayerNotice();
         int limit = options.Frames ?? SafetyCapFrames;
         for (int frame = 0; frame < limit; frame++)
@@ -20,8 +23,7 @@ internal static class HeadlessHost
             if (notice.TakeNew(session.Prefs) is { } message) output.WriteLine(message);
             if (session.Device.QuitRequested) return ExitCodes.Ok;
             if (session.Stop.Requested) return session.Stop.ExitCode;
-            autoplay?.BeforeFrame(runtime);
-            runtime.Tick(FrameSeconds);
+            driver.Frame();
             if (autoplay is { IsFinished: true }) return autoplay.ExitCode;
         }
         if (notice.TakeNew(session.Prefs) is { } last) output.WriteLine(last);

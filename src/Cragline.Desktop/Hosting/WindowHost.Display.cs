@@ -30,7 +30,7 @@ internal sealed partial class WindowHost
         var origin = Raylib.GetMonitorPosition(monitor);
         var fitted = saved.FitTo(sw, sh, (int)origin.X, (int)origin.Y);
         if (fitted.Width != saved.Width || fitted.Height != saved.Height)
-            _session.Log.Info($"The window kept from last time ({saved.Width}×{saved.Height}) is larger than this screen ({sw}×{sh}); it opens at {fitted.Width}×{fitted.Height}.");
+            _session.Log.Info($"The window {(_options.SizeGiven ? "asked for" : "kept from last time")} ({saved.Width}×{saved.Height}) is larger than this screen ({sw}×{sh}); it opens at {fitted.Width}×{fitted.Height}.");
         if (fitted.Width != Raylib.GetScreenWidth() || fitted.Height != Raylib.GetScreenHeight())
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
         if (fitted.X is int x && fitted.Y is int y) Raylib.SetWindowPosition(x, y);

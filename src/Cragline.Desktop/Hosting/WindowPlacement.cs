@@ -46,7 +46,8 @@ internal sealed record WindowPlacement(bool Fullscreen, int Width, int Height, i
             using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) { problem = "not a JSON object"; return false; }
-            if (!root.TryGetProperty("mode", out var mode) || mode.GetString() is not ("windowed" or "fullscreen"))
+            if (!root.TryGetProperty("mode", out var mode) || mode.ValueKind != JsonValueKind.String
+                || mode.GetString() is not ("windowed" or "fullscreen"))
             {
                 problem = "\"mode\" is neither \"windowed\" nor \"fullscreen\"";
                 return false;

@@ -71,7 +71,7 @@ internal sealed class InputFeeder
 
         var pointer = Raylib.GetMousePosition();
         bool pressed = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool clicked = taps.Clicked;
         if (blocked && (pressed || clicked)) _pointerHidden = true;
         if (_pointerHidden)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Cragline.Desktop.Ui;
-using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Raylib_cs;
 
@@ -10,7 +9,7 @@ namespace Cragline.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     /// <summary>Keeps the renderers within the draw distance and the view; counts what was skipped.</summary>
-    private void Collect(Scene scene, Vector3 eye, QualityPreset preset)
+    private void Collect(Vector3 eye, QualityPreset preset)
     {
         _items.Clear();
         var stats = new RenderStats();

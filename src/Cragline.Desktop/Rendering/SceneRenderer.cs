@@ -62,6 +62,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (_scene is not null)
             {
                 _meshes.BeginScene(_scene, _frame);
+                _textures.BeginScene(_scene, _frame);
                 _particles.BeginScene(_scene);
             }
         }
@@ -121,7 +122,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
-        Collect(scene, position, preset);
+        Collect(position, preset);
 
         Rlgl.SetClipPlanes(near, far);
         var view = RenderSpace.ToCamera(position, forward, up, fov);

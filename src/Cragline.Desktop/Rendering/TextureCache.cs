@@ -5,51 +5,44 @@ namespace Cragline.Desktop.Rendering;
 
 /// <summary>
 /// The game's generated textures on the GPU, uploaded once per version with mipmaps, smooth
-/// filtering and wrapping (scrolled textures repeat). Textures left undrawn for a while are freed.
+/// filtering and wrapping (scrolled textures repeat). The scene's own textures are uploaded with it
+/// and kept; others left undrawn for a while are freed.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const int EvictAfterFrames = 180;
-
-    private readonly Dictionary<TextureData, Entry> _textures = new();
-    private readonly List<TextureData> _evict = new();
+    private readonly GpuEntries<TextureData, Entry> _textures = new(entry => Raylib.UnloadTexture(entry.Texture));
 
     public int Count => _textures.Count;
 
-    public Texture2D Get(TextureData data, long frame)
+    public Texture2D Get(TextureData data, long frame) => Load(data, frame).Texture;
+
+    /// <summary>A new scene: uploads every texture its meshes wear, on its load frame behind the cover, and frees the last scene's.</summary>
+    public void BeginScene(Engine.Core.Scene scene, long frame)
     {
-        if (!_textures.TryGetValue(data, out var entry))
+        _textures.BeginScene();
+        foreach (var obj in scene.AllObjects())
         {
-            entry = new Entry();
-            _textures.Add(data, entry);
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is MeshRenderer { Material.Texture: { } texture })
+                    Load(texture, frame).Resident = true;
         }
-        if (entry.Texture.Id == 0 || entry.Version != data.Version)
+        _textures.EndScene();
+    }
+
+    public void Sweep(long frame) => _textures.Sweep(frame);
+
+    public void Dispose() => _textures.Dispose();
+
+    private Entry Load(TextureData data, long frame)
+    {
+        var entry = _textures.Use(data, data.Version, frame);
+        if (entry.NeedsUpload)
         {
-            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
             entry.Texture = Upload(data);
-            entry.Version = data.Version;
+            entry.MarkUploaded(data.Version);
         }
-        entry.LastUsedFrame = frame;
-        return entry.Texture;
-    }
-
-    public void Sweep(long frame)
-    {
-        foreach (var (data, entry) in _textures)
-            if (frame - entry.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
-        foreach (var data in _evict)
-        {
-            Raylib.UnloadTexture(_textures[data].Texture);
-            _textures.Remove(data);
-        }
-        _evict.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in _textures.Values)
-            if (entry.Texture.Id != 0) Raylib.UnloadTexture(entry.Texture);
-        _textures.Clear();
+        return entry;
     }
 
     private static Texture2D Upload(TextureData data)
@@ -73,6 +66,7 @@ internal sealed unsafe class TextureCache : IDisposable
         };
         var texture = UploadWithMipmaps(ref image);
         Raylib.UnloadImage(image);
+        GpuUploads.CountTexture();
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }
@@ -90,10 +84,8 @@ internal sealed unsafe class TextureCache : IDisposable
         return texture;
     }
 
-    private sealed class Entry
+    private sealed class Entry : GpuEntry
     {
         public Texture2D Texture;
-        public int Version;
-        public long LastUsedFrame;
     }
 }

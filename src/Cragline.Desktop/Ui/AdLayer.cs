@@ -33,6 +33,7 @@ internal sealed partial class AdLayer
     private readonly TextLayout _lineLayout = new();
     private readonly TextLayout _countLayout = new();
     private readonly TextLayout _closeLayout = new();
+    private readonly AdCloseGrace _closeGrace = new();
 
     /// <summary>Real seconds between two looks at the network: asking the machine is not free.</summary>
     private const double NetworkLookSeconds = 1.0;
@@ -46,14 +47,17 @@ internal sealed partial class AdLayer
 
     /// <summary>
     /// Before the frame: a click on the close button, or Esc, Enter, Space, pad A or B, closes an ad
-    /// that can be closed. Returns true when the overlay took the input this frame.
+    /// that can be closed. Returns true when the overlay took the input this frame (also a click
+    /// just after an ad went, meant for its close button).
     /// </summary>
-    public bool HandleInput(IAdService ads, UiSystem ui, Input.KeyTaps taps)
+    public bool HandleInput(IAdService ads, UiSystem ui, Input.KeyTaps taps, double realTime)
     {
         var overlay = ads.Overlay;
-        if (overlay.Kind == AdOverlayKind.None) return false;
+        bool up = overlay.Kind != AdOverlayKind.None;
+        if (_closeGrace.Swallows(up, taps.Clicked, realTime)) return true;
+        if (!up) return false;
         if (!overlay.CanClose) return true;
-        bool close = Raylib.IsMouseButtonPressed(MouseButton.Left) && OverClose(ui, Raylib.GetMousePosition());
+        bool close = taps.Clicked && OverClose(ui, Raylib.GetMousePosition());
         close |= taps.WasTapped(KeyboardKey.Escape) || taps.WasTapped(KeyboardKey.Enter)
             || taps.WasTapped(KeyboardKey.KpEnter) || taps.WasTapped(KeyboardKey.Space);
         for (int pad = 0; pad < 4 && !close; pad++)

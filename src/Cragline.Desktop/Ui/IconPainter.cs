@@ -6,7 +6,8 @@ namespace Cragline.Desktop.Ui;
 
 /// <summary>
 /// The game's icons, drawn from shapes (the game ships no image files). Most take the image's
-/// colour; the coin, the flags and the ad badge keep their own colours and take only its alpha.
+/// colour; the coin and the flags keep their own colours and take only its alpha, and the car
+/// keeps its own tyres and hubs.
 /// </summary>
 internal sealed partial class IconPainter
 {
@@ -20,12 +21,13 @@ internal sealed partial class IconPainter
         _log = log;
     }
 
-    /// <summary>Every name this painter knows (tests walk them all).</summary>
+    /// <summary>Every name <see cref="Draw"/> knows.</summary>
     public static readonly string[] Names =
     [
         "coin", "lock", "sound_on", "sound_off", "settings", "play", "back", "arrow_left", "arrow_right",
         "close", "star", "flag_en", "flag_ar", "flag_pt", "flag_tr", "flag_hi", "check", "home", "restart",
         "pause", "car", "person", "ad", "trophy", "timer", "marker", "arrow_up", "arrow_down", "warning",
+        "screen",
     ];
 
     /// <summary>Draws an icon into a box; false (and one log line per name) for a name it does not know.</summary>

@@ -4,9 +4,12 @@ namespace Cragline.Engine.Core;
 
 /// <summary>
 /// One run of the application. <see cref="Tick"/> runs one frame in this order: advance the
-/// clock, the saves and the ad service → first frames due → fixed physics steps with trigger entries →
-/// per-frame calls → due sequences and scheduled calls → tweens, animations and audio → late
-/// calls (camera follow) → queued destroys → a requested scene load.
+/// clock → the saves (another copy's commits, writes a lock held back) → the ad service's
+/// countdowns → the UI reads the pointer (hover, press, drag, click) → first frames due → fixed
+/// physics steps (fixed calls, the vehicles' step, the bodies, trigger entries) → per-frame calls
+/// → due sequences and scheduled calls → tweens → animations → audio (held under a full-screen
+/// ad) → late calls (camera follow) → queued destroys → a requested scene load → this frame's
+/// presses and releases are let go.
 /// </summary>
 public sealed class Runtime
 {
@@ -42,9 +45,6 @@ public sealed class Runtime
     /// <summary>False while the window has lost focus; the host sets it, a level pauses on it.</summary>
     public bool AppFocused { get; set; } = true;
 
-    /// <summary>Hooks the game adds to the frame after the updates (e.g. the vehicle package).</summary>
-    public event Action<Runtime>? AfterUpdate;
-
     /// <summary>Starts the run in a scene (normally 0, the boot scene). Applied at once.</summary>
     public void Start(int buildIndex)
     {
@@ -62,7 +62,6 @@ public sealed class Runtime
         Lifecycle.RunStarts();
         Physics.Advance(Clock.DeltaTime);
         Lifecycle.RunUpdates();
-        AfterUpdate?.Invoke(this);
         Sequences.RunDue();
         Tweens.Advance(Clock.DeltaTime);
         Animators.Advance(Clock.DeltaTime);

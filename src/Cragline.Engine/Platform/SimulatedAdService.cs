@@ -7,6 +7,7 @@ namespace Cragline.Engine.Platform;
 /// fed through <see cref="Tick"/>. A simulated request is answered at once, so fill is rolled the
 /// moment the game asks (and again at the end of a loading panel that started with no ad).
 /// An ad closes by itself when its time is up; a rewarded one pays out at that moment.
+/// Without a network no ad is ever ready, as with a real ad network.
 /// </summary>
 public sealed class SimulatedAdService : IAdService
 {
@@ -16,6 +17,7 @@ public sealed class SimulatedAdService : IAdService
     private readonly Clock _clock;
     private readonly IRandomSource _random;
     private readonly AdSettings _settings;
+    private readonly INetworkReachability? _network;
     private readonly HashSet<int> _visibleBanners = [];
 
     private AdOverlayKind _kind;
@@ -30,7 +32,8 @@ public sealed class SimulatedAdService : IAdService
     private Action? _reward;
     private Action? _failure;
 
-    public SimulatedAdService(Clock clock, IRandomSource random, AdSettings settings)
+    /// <param name="network">When given, a request made while it is unreachable finds no ad.</param>
+    public SimulatedAdService(Clock clock, IRandomSource random, AdSettings settings, INetworkReachability? network = null)
     {
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentNullException.ThrowIfNull(random);
@@ -38,6 +41,7 @@ public sealed class SimulatedAdService : IAdService
         _clock = clock;
         _random = random;
         _settings = settings;
+        _network = network;
     }
 
     public AdOverlayState Overlay => _kind == AdOverlayKind.None
@@ -191,10 +195,14 @@ public sealed class SimulatedAdService : IAdService
         action?.Invoke();
     }
 
-    private bool RollFill() => _settings.Fill.Kind switch
+    private bool RollFill()
     {
-        AdFillKind.Always => true,
-        AdFillKind.Never => false,
-        _ => _random.Value() < _settings.Fill.Probability,
-    };
+        if (_network is { IsReachable: false }) return false;
+        return _settings.Fill.Kind switch
+        {
+            AdFillKind.Always => true,
+            AdFillKind.Never => false,
+            _ => _random.Value() < _settings.Fill.Probability,
+        };
+    }
 }

@@ -6,39 +6,54 @@ using Cragline.Engine.Ui;
 namespace Cragline.Engine.Testing;
 
 /// <summary>
-/// Runs a runtime frame by frame with fixed steps: tests, the autopilot and benchmarks share it.
-/// Clicking goes through the same button checks a player's press does.
+/// Runs a runtime frame by frame with fixed steps: tests, the autopilot, benchmarks and the
+/// <c>--headless</c> host all run their frames here. Clicking goes through the same button checks
+/// a player's press does.
 /// </summary>
 public sealed class HeadlessDriver
 {
-    public HeadlessDriver(Runtime runtime, float frameSeconds = 1f / 60f)
+    public HeadlessDriver(Runtime runtime, double frameSeconds = 1.0 / 60.0)
     {
         Runtime = runtime;
         FrameSeconds = frameSeconds;
     }
 
     public Runtime Runtime { get; }
-    public float FrameSeconds { get; set; }
+    public double FrameSeconds { get; set; }
+
+    /// <summary>
+    /// Runs at the start of every frame, before the tick: a player of the game (the autopilot) sets
+    /// its input here, so it wins over whatever the frame before left behind.
+    /// </summary>
+    public Action? BeforeFrame { get; set; }
+
     public Scene Scene => Runtime.Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
-    public void Frame() => Runtime.Tick(FrameSeconds);
+    public void Frame() => Frame(FrameSeconds);
+
+    /// <summary>One frame of this length (an uneven machine's frame), the usual length unchanged.</summary>
+    public void Frame(double seconds)
+    {
+        BeforeFrame?.Invoke();
+        Runtime.Tick(seconds);
+    }
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Runtime.Tick(FrameSeconds);
+        for (int i = 0; i < count; i++) Frame();
     }
 
     /// <summary>Runs frames until this much real time has passed.</summary>
     public void Advance(double seconds)
     {
         double target = Runtime.Clock.RealTime + seconds - 1e-9;
-        while (Runtime.Clock.RealTime < target) Runtime.Tick(FrameSeconds);
+        while (Runtime.Clock.RealTime < target) Frame();
     }
 
     /// <summary>Runs frames until real time reaches <paramref name="realTime"/> since the start.</summary>
     public void AdvanceTo(double realTime)
     {
-        while (Runtime.Clock.RealTime < realTime - 1e-9) Runtime.Tick(FrameSeconds);
+        while (Runtime.Clock.RealTime < realTime - 1e-9) Frame();
     }
 
     /// <summary>Runs frames until the condition holds; false if it did not within the limit.</summary>
@@ -48,7 +63,7 @@ public sealed class HeadlessDriver
         while (!condition())
         {
             if (Runtime.Clock.RealTime >= end) return false;
-            Runtime.Tick(FrameSeconds);
+            Frame();
         }
         return true;
     }

@@ -91,9 +91,9 @@ public sealed partial class CarController
         var right = Vector3.Cross(n, forward);
         float vf = Vector3.Dot(v, forward);
 
-        float topSpeed = MathF.Max(_spec.TopSpeedKmh, 1f) / 3.6f;
+        float topSpeed = MathF.Max(_stats.TopSpeedKmh, 1f) / 3.6f;
         float traction = MathF.Min(contacts * TractionPerWheel, 1f);
-        float limit = MathF.Max(_spec.Grip, 0f) * g * traction;
+        float limit = MathF.Max(_stats.Grip, 0f) * g * traction;
         bool driving = IsDriving;
         if (contacts > 0)
         {
@@ -184,7 +184,7 @@ public sealed partial class CarController
         else if (IsReversing) { if (gas > 0.05f && vf > -0.5f) IsReversing = false; }
         else if (back > 0.05f && gas < 0.05f && vf < 0.5f) IsReversing = true;
 
-        float accel = MathF.Max(_spec.Acceleration, 0f);
+        float accel = MathF.Max(_stats.Acceleration, 0f);
         float drive, brake;
         if (IsReversing)
         {
@@ -200,7 +200,7 @@ public sealed partial class CarController
         // The tyres pass on no more pull than they can grip; a level holds a vehicle with heavy drag,
         // and the wheels cannot push against the hold either.
         // A wheel in the air spins: the pull is shared over the wheels that touch.
-        float pullLimit = MathF.Max(_spec.Grip, 0f) * g * grounded;
+        float pullLimit = MathF.Max(_stats.Grip, 0f) * g * grounded;
         drive = Math.Clamp(drive * grounded, -pullLimit, pullLimit);
         vf += drive / (1f + drag) * dt;
         float slow = brake * limit;
@@ -226,7 +226,7 @@ public sealed partial class CarController
     {
         float speedShare = MathF.Min(MathF.Abs(vf) / topSpeed, 1f);
         float lockShare = 1f - (1f - MinLockShare) * MathF.Pow(speedShare, 0.7f);
-        float target = driving ? _steer * _spec.SteeringDegrees * lockShare : 0f;
+        float target = driving ? _steer * _stats.SteeringDegrees * lockShare : 0f;
         SteerAngle = MathUtil.MoveTowards(SteerAngle, target, SteerDegreesPerSecond * dt);
 
         if (contacts > 0)

@@ -1,11 +1,11 @@
-using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
 using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 
 namespace Cragline.Engine.Vehicles;
 
 /// <summary>
-/// Drives one vehicle over the terrain by the figures of its <see cref="VehicleSpec"/>. It sits on the vehicle object
+/// Drives one vehicle over the terrain by the figures of its <see cref="VehicleStats"/>. It sits on the vehicle object
 /// or an ancestor of it; the vehicle object is the one carrying the physics body (a body is added
 /// to this object when none is found). The suspension, gravity and obstacles act every physics step
 /// whenever the vehicle is active and its body is not kinematic; the engine and steering only act
@@ -17,25 +17,25 @@ namespace Cragline.Engine.Vehicles;
 public sealed partial class CarController : Behaviour
 {
     private readonly Action<float> _step;
-    private VehicleSpec _spec;
+    private VehicleStats _stats;
     private VehicleGeometry _geometry;
     private float _throttle;
     private float _brake;
     private float _steer;
 
-    public CarController(VehicleSpec stats)
+    public CarController(VehicleStats stats)
     {
-        _spec = stats;
+        _stats = stats;
         _geometry = new VehicleGeometry(stats);
         _step = Step;
     }
 
-    public VehicleSpec Stats
+    public VehicleStats Stats
     {
-        get => _spec;
+        get => _stats;
         set
         {
-            _spec = value;
+            _stats = value;
             _geometry = new VehicleGeometry(value);
         }
     }
@@ -90,6 +90,7 @@ public sealed partial class CarController : Behaviour
     internal bool IsPlayerTagged =>
         Owner.Tag == VehicleKit.PlayerTag || (Vehicle is { } v && v.Tag == VehicleKit.PlayerTag);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The vehicle package's name for it, as the game's logic calls it.")]
     public void startEngine() => EngineRunning = true;
 
     /// <summary>Clears the pedals and the wheel (when the driving input lets go).</summary>
@@ -105,7 +106,7 @@ public sealed partial class CarController : Behaviour
         Body ??= Owner.GetComponent<Rigidbody>() ?? Owner.GetComponentInChildren<Rigidbody>() ?? Owner.AddComponent(new Rigidbody());
         // The car applies gravity itself, in the same step as the springs that carry it.
         Body.UseGravity = false;
-        Body.Mass = MathF.Max(_spec.Mass, 1f);
+        Body.Mass = MathF.Max(_stats.Mass, 1f);
         FindWheels();
         Runtime.Physics.FixedStep += _step;
         Vehicles.Register(this);

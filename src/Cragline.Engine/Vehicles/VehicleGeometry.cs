@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Cragline.Engine.Vehicles;
 
 /// <summary>
-/// Where a vehicle's wheels and hull sit, worked out from its <see cref="VehicleSpec"/>. The vehicle object's origin is
+/// Where a vehicle's wheels and hull sit, worked out from its <see cref="VehicleStats"/>. The vehicle object's origin is
 /// the chassis floor between the four suspension mounts; the wheel hubs hang below it.
 /// Scene builders place the "Wheel_FL".."Wheel_RR" children at <see cref="WheelRest"/>.
 /// </summary>
@@ -12,7 +12,7 @@ public readonly struct VehicleGeometry
     /// <summary>Share of the travel the springs sink under the vehicle's own weight.</summary>
     public const float StaticSag = 0.4f;
 
-    public VehicleGeometry(VehicleSpec stats)
+    public VehicleGeometry(VehicleStats stats)
     {
         float length = MathF.Max(Finite(stats.Length, 4f), 1f);
         float width = MathF.Max(Finite(stats.Width, 1.9f), 0.8f);

@@ -7,7 +7,7 @@ namespace Cragline.Game.Audio;
 /// Lets the player hear each briefing language on the profile screen. It keeps its own language
 /// number and saves nothing; the levels speak the profile's language, not this one.
 /// </summary>
-#pragma warning disable CS8981 // The design names this class in lower case.
+#pragma warning disable CS8981 // Lower case on purpose; the warning is only that a future keyword might clash.
 public sealed class musicbyflag : Behaviour
 #pragma warning restore CS8981
 {

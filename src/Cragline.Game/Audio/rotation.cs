@@ -7,7 +7,7 @@ namespace Cragline.Game.Audio;
 /// turning object moving along its own axes flies a circle (a bird riding a thermal). With
 /// <see cref="ignoreTimescale"/> it follows real time and keeps going while game time stands still.
 /// </summary>
-#pragma warning disable CS8981 // The design names this class in lower case.
+#pragma warning disable CS8981 // Lower case on purpose; the warning is only that a future keyword might clash.
 public sealed class rotation : Behaviour
 #pragma warning restore CS8981
 {

@@ -2,12 +2,17 @@ using System.Numerics;
 using Cragline.Engine.Characters;
 using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
+using Cragline.Engine.Vehicles;
 using Cragline.Game.Content;
 using Cragline.Game.Level;
+using Cragline.Game.Menu;
 
 namespace Cragline.Game.Autopilot;
 
-/// <summary>In the level: past the opening cut-scene, on foot to a vehicle's boarding zone, aboard.</summary>
+/// <summary>
+/// In the level: past the opening cut-scene, on foot to a vehicle's boarding zone, aboard, and
+/// at the wheel (the route driver's or the novice's hands).
+/// </summary>
 public sealed partial class AutopilotPlayer
 {
     private const string Resources = nameof(ResourcesProject);
@@ -62,7 +67,7 @@ public sealed partial class AutopilotPlayer
         _levelFrames = 0;
         _skipPressed = false;
         _walkerSeen = false;
-        _drive = null;
+        _route.Stop();
         _car = null;
         _walker = null;
         _zone = null;
@@ -172,6 +177,46 @@ public sealed partial class AutopilotPlayer
         }
         if (PhaseSeconds > BoardingLimitSeconds) GiveUp("boarded no vehicle after entering a boarding zone");
     }
+
+    private void StartDriving(CarController car)
+    {
+        if (Options.Driver == AutopilotDriver.Novice)
+        {
+            StartNovice(car);
+            return;
+        }
+        // The level the scene shows, as the level logic reads it.
+        int level = MainMenu_Cragline.levelNo is >= 1 and <= 5 ? MainMenu_Cragline.levelNo : Options.Level;
+        _car = car;
+        _route.Start(level, Options.Goal, _levelScene);
+        SetPhase(AutopilotPhase.Driving);
+    }
+
+    private void DriveFrame()
+    {
+        if (Options.Driver == AutopilotDriver.Novice)
+        {
+            NoviceFrame();
+            return;
+        }
+        if (_car is not { } car || !_route.OnRoad) { SetPhase(AutopilotPhase.Boarding); return; }
+        _keys.ReleaseAll();
+        if (IsHeld(car))
+        {
+            // A cut-scene, or the pause: the clock of every watch stops with it.
+            SetPhase(AutopilotPhase.Held);
+            _route.Hold();
+            return;
+        }
+        SetPhase(AutopilotPhase.Driving);
+        _pointer.Rest(_runtime);
+        _route.Frame(car);
+    }
+
+    private static bool IsHeld(CarController car) =>
+        !car.Owner.ActiveInHierarchy || car.Body is not { } body || !body.Owner.ActiveInHierarchy
+        || body.IsKinematic || body.Drag > 10f || !car.IsDriving
+        || ResourcesProject.Instance?.VehicleComponents is { ActiveInHierarchy: false };
 
     /// <summary>A point in front of the boarding ring, away from its vehicle.</summary>
     private static Vector3 FrontOf(BoxCollider zone, Vector3 centre)

@@ -18,8 +18,8 @@ public sealed partial class AutopilotPlayer
         if (language == 0) return null;
         var flag = Find(nameof(ProfileSelection), "flagcunt_" + language.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (ProfileSelection.Instance?.flagCunt != language)
-            return flag ?? _buttons.PressableSwitch(_runtime, nameof(Scenes.Menu.PanelSwitch.Show), ProfilePanel);
+            return flag ?? _buttons.PressableSwitch(_runtime, nameof(Behaviours.Menu.PanelSwitch.Show), ProfilePanel);
         // Chosen: leave the profile screen if it is still up (its flags are then pressable).
-        return flag is null ? null : _buttons.PressableSwitch(_runtime, nameof(Scenes.Menu.PanelSwitch.Hide), ProfilePanel);
+        return flag is null ? null : _buttons.PressableSwitch(_runtime, nameof(Behaviours.Menu.PanelSwitch.Hide), ProfilePanel);
     }
 }

@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
+using Cragline.Engine.Vehicles;
 using Cragline.Game.Content;
 using Cragline.Game.Level;
 using Cragline.Game.State;
@@ -21,16 +22,19 @@ public sealed partial class AutopilotPlayer
     private readonly KeyPad _keys = new();
     private readonly PointerPress _pointer = new();
     private readonly ButtonFinder _buttons = new();
+    private readonly RouteDriver _route;
     private readonly double _startRealTime;
     private double _levelStartTime = double.NaN;
     private double _endTime = double.NaN;
     private Scene? _levelScene;
+    private CarController? _car;
 
     public AutopilotPlayer(Runtime runtime, AutopilotOptions options)
     {
         _runtime = runtime;
         Options = options;
         _startRealTime = runtime.Clock.RealTime;
+        _route = new RouteDriver(_keys, runtime.Clock);
     }
 
     public AutopilotOptions Options { get; }
@@ -40,6 +44,21 @@ public sealed partial class AutopilotPlayer
 
     /// <summary>Why it stopped, when it did not get to an end panel.</summary>
     public string? Note { get; private set; }
+
+    /// <summary>The vehicle being driven, once boarded.</summary>
+    public CarController? Car => _car;
+
+    /// <summary>Where the vehicle is along the road it follows, metres; 0 before driving.</summary>
+    public float Along => _route.Along;
+
+    /// <summary>Length of the road it follows, metres.</summary>
+    public float RouteLength => _route.RouteLength;
+
+    /// <summary>Times the reset key was pressed.</summary>
+    public int Resets => _route.Resets;
+
+    /// <summary>The pursuit starts afresh (the vehicle was moved by something other than driving).</summary>
+    public void Resync() => _route.Resync();
 
     /// <summary>Sets this frame's input. Does nothing more once finished (all keys let go).</summary>
     public void BeforeFrame()

@@ -1,31 +1,46 @@
 using Cragline.Engine.Core;
+using Cragline.Engine.Testing;
 
 namespace Cragline.Game.Autopilot;
 
-/// <summary>Runs the game under the autopilot with fixed frames, with no host (tests, benchmarks, <c>--headless</c>).</summary>
-public static class AutopilotRun
+/// <summary>
+/// The game played by the autopilot with fixed frames and no host (tests, benchmarks): a headless
+/// driver whose every frame starts with the autopilot setting the input.
+/// </summary>
+public sealed class AutopilotRun
 {
-    /// <summary>One frame: the autopilot sets the input, then the runtime ticks.</summary>
-    public static void Frame(Runtime runtime, AutopilotPlayer autopilot, double frameSeconds)
+    public AutopilotRun(HeadlessDriver driver, AutopilotPlayer autopilot)
     {
-        autopilot.BeforeFrame();
-        runtime.Tick(frameSeconds);
+        Driver = driver;
+        Autopilot = autopilot;
+        driver.BeforeFrame = autopilot.BeforeFrame;
     }
 
-    /// <summary>Plays until the autopilot is finished (its own caps end every run).</summary>
-    public static AutopilotSummary ToEnd(Runtime runtime, AutopilotPlayer autopilot, double frameSeconds)
+    /// <summary>A run on a driver of its own, so a test's own driver of the same runtime keeps its plain frames.</summary>
+    public AutopilotRun(Runtime runtime, AutopilotPlayer autopilot, double frameSeconds)
+        : this(new HeadlessDriver(runtime, frameSeconds), autopilot)
     {
-        while (!autopilot.IsFinished) Frame(runtime, autopilot, frameSeconds);
-        return autopilot.Summary();
+    }
+
+    public HeadlessDriver Driver { get; }
+    public AutopilotPlayer Autopilot { get; }
+
+    public void Frame() => Driver.Frame();
+
+    /// <summary>Plays until the autopilot is finished (its own caps end every run).</summary>
+    public AutopilotSummary ToEnd()
+    {
+        while (!Autopilot.IsFinished) Driver.Frame();
+        return Autopilot.Summary();
     }
 
     /// <summary>Plays until <paramref name="condition"/> holds; false when the autopilot finished first.</summary>
-    public static bool Until(Runtime runtime, AutopilotPlayer autopilot, double frameSeconds, Func<bool> condition)
+    public bool Until(Func<bool> condition)
     {
         while (!condition())
         {
-            if (autopilot.IsFinished) return false;
-            Frame(runtime, autopilot, frameSeconds);
+            if (Autopilot.IsFinished) return false;
+            Driver.Frame();
         }
         return true;
     }

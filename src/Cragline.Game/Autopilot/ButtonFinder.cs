@@ -38,11 +38,28 @@ internal sealed class ButtonFinder
 
     private static bool Switches(Button button, string operation, string panel)
     {
-        if (button.Owner.GetComponent<Scenes.Menu.ButtonWiring>() is not { } wiring) return false;
-        foreach (var call in wiring.Calls)
-            if (call.Target is Scenes.Menu.PanelSwitch && call.Operation == operation && call.Target.Owner.Name == panel) return true;
+        var calls = button.Calls;
+        for (int i = 0; i < calls.Count; i++)
+            if (calls[i] is { Target: Behaviours.Menu.PanelSwitch target } call && call.Operation == operation && target.Owner.Name == panel) return true;
         return false;
     }
+
+    /// <summary>True when the button is wired to <c>type.operation</c> (type by simple name), with <paramref name="word"/> when one is given.</summary>
+    internal static bool Calls(Button button, string type, string operation, string? word = null)
+    {
+        var calls = button.Calls;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            if (call.Operation != operation || call.Target.GetType().Name != type) continue;
+            if (word is null || SameWord(call.Argument as string, word)) return true;
+        }
+        return false;
+    }
+
+    // The menu reads its command words trimmed and in any case, so the autopilot does too.
+    private static bool SameWord(string? text, string word) =>
+        text is not null && text.AsSpan().Trim().Equals(word.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase);
 
     private static bool IsLaidOut(Runtime runtime, Button button)
     {
@@ -59,7 +76,7 @@ internal sealed class ButtonFinder
     {
         Refresh(runtime);
         foreach (var button in _buttons)
-            if (!button.Owner.IsDestroyed && ButtonOperations.Calls(button, type, operation, word)) yield return button;
+            if (!button.Owner.IsDestroyed && Calls(button, type, operation, word)) yield return button;
     }
 
     private void Refresh(Runtime runtime)

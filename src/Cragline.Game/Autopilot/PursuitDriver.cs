@@ -81,7 +81,7 @@ internal sealed class PursuitDriver
         return (steer, SpeedFor(stats, top, along), angle);
     }
 
-    private float SpeedFor(VehicleSpec stats, float top, float along)
+    private float SpeedFor(VehicleStats stats, float top, float along)
     {
         float grip = MathF.Max(stats.Grip, 0.2f) * Gravity;
         float lateral = grip * CorneringShare;

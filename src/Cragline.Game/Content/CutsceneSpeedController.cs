@@ -18,7 +18,7 @@ public sealed class CutsceneSpeedController : Behaviour
 
     protected override void OnStart()
     {
-        if (speedUpButton is not null) speedUpButton.OnClick(ToggleSpeed);
+        if (speedUpButton is not null) speedUpButton.Call(ToggleSpeed);
     }
 
     public void ToggleSpeed()

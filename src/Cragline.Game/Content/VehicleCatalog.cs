@@ -8,7 +8,7 @@ public static class VehicleCatalog
 {
     public const int Count = 5;
 
-    private static readonly VehicleSpec[] s_vehicles =
+    private static readonly VehicleStats[] s_vehicles =
     [
         new("Dune Runner", TopSpeedKmh: 138f, Acceleration: 6.8f, Grip: 0.78f, SteeringDegrees: 36f, Mass: 820f,
             Length: 3.6f, Width: 1.9f, Height: 1.6f, WheelRadius: 0.38f, SuspensionTravel: 0.34f,
@@ -27,10 +27,10 @@ public static class VehicleCatalog
             Description: "Six-wheeled expedition truck: heavy, unstoppable, wide in the turns."),
     ];
 
-    public static IReadOnlyList<VehicleSpec> All => s_vehicles;
+    public static IReadOnlyList<VehicleStats> All => s_vehicles;
 
     /// <summary>The vehicle with garage number <paramref name="number"/> (1..5).</summary>
-    public static VehicleSpec Get(int number)
+    public static VehicleStats Get(int number)
     {
         if (number < 1 || number > Count)
             throw new ArgumentOutOfRangeException(nameof(number), number, $"Vehicles are numbered 1 to {Count}.");

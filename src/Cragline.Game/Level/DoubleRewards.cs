@@ -37,8 +37,8 @@ public sealed class DoubleRewards : Behaviour
 
     protected override void OnStart()
     {
-        watchAdButton.OnClick(GrantReward);
-        noThanksButton.OnClick(ClosePanel);
+        watchAdButton.Call(GrantReward);
+        noThanksButton.Call(ClosePanel);
         rewardPanel.SetActive(false);
     }
 

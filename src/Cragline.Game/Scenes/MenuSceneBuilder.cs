@@ -1,4 +1,5 @@
 using Cragline.Engine.Core;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Menu;
 using Cragline.Game.Scenes.Menu;
 

@@ -66,7 +66,7 @@ public static class Ui
             Gloss = true,
         });
         var button = obj.AddComponent<Button>();
-        if (onClick is not null) button.OnClick(onClick);
+        if (onClick is not null) button.Call(onClick);
         Text(obj, "Text", caption, Box.Fill(), look.FontSize, look.Text);
         return button;
     }

@@ -3,8 +3,11 @@ using Cragline.Engine.Testing;
 
 namespace Cragline.Engine.Tests.Core;
 
-/// <summary>A runtime on headless services with scenes built by the test.</summary>
-internal sealed class EngineFixture
+/// <summary>
+/// A runtime on headless services with scenes built by the test. Disposing it fails the test on
+/// an error line in the log that the test did not expect.
+/// </summary>
+internal sealed class EngineFixture : IDisposable
 {
     public EngineFixture(float frameSeconds = 0.1f)
     {
@@ -29,4 +32,6 @@ internal sealed class EngineFixture
         Runtime.Start(index);
         return this;
     }
+
+    public void Dispose() => Services.Errors.Verify();
 }

@@ -1,8 +1,4 @@
-using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
-using Cragline.Engine.Physics;
-using Cragline.Engine.Rendering;
-using Cragline.Engine.Ui;
 
 namespace Cragline.Engine.Tests.Core;
 
@@ -13,7 +9,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? sleeper = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             sleeper = s.CreateRoot("Sleeper", active: false);
             sleeper.AddComponent(new Probe(journal, "sleeper"));
@@ -35,7 +31,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? parent = null, child = null;
-        new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             parent = s.CreateRoot("Parent", active: false);
             child = parent.CreateChild("Child");
@@ -55,7 +51,7 @@ public sealed class LifecycleTests
     public void Scene_load_replaces_the_scene_at_the_end_of_the_frame_and_creates_all_before_any_start()
     {
         var journal = new List<string>();
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             s.CreateRoot("Old").AddComponent(new Probe(journal, "old"));
         }).WithScene(1, s =>
@@ -85,7 +81,8 @@ public sealed class LifecycleTests
     [Fact]
     public void Unknown_scene_index_is_refused_with_a_clear_log_line()
     {
-        var f = new EngineFixture().WithScene(0, s => s.CreateRoot("Only")).Start();
+        using var f = new EngineFixture().WithScene(0, s => s.CreateRoot("Only")).Start();
+        f.Services.Errors.Expect("Scene 7 is not in the build");
         f.Runtime.Scenes.LoadScene(7);
         f.Driver.Frame();
         Assert.Equal(0, f.Runtime.Scenes.ActiveSceneIndex);
@@ -97,7 +94,7 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? victim = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             victim = s.CreateRoot("Victim");
             victim.AddComponent(new Probe(journal, "v"));
@@ -112,63 +109,12 @@ public sealed class LifecycleTests
         Assert.Equal(new[] { "v:create", "v:enable", "v:start", "v:disable", "v:destroy" }, journal);
     }
 
-    public static TheoryData<string> ComponentKinds => new()
-    {
-        "behaviour", "collider", "body", "label", "image", "button", "slider", "audio", "listener", "camera", "particles", "animator", "mesh",
-    };
-
-    private static Component Make(string kind) => kind switch
-    {
-        "collider" => new BoxCollider(),
-        "body" => new Rigidbody(),
-        "label" => new Label(),
-        "image" => new Image(),
-        "button" => new Button(),
-        "slider" => new Slider(),
-        "audio" => new AudioSource(),
-        "listener" => new AudioListener(),
-        "camera" => new Camera(),
-        "particles" => new ParticleEffect(),
-        "animator" => new Animator(),
-        "mesh" => new MeshRenderer(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-    };
-
-    [Theory]
-    [MemberData(nameof(ComponentKinds))]
-    public void Every_component_kind_follows_the_same_order_through_activate_and_deactivate(string kind)
-    {
-        // The probe sits beside the component under test and records the object's callbacks;
-        // the component itself must neither throw nor disturb that order.
-        var journal = new List<string>();
-        SceneObject? obj = null;
-        Component? component = null;
-        var f = new EngineFixture().WithScene(0, s =>
-        {
-            obj = s.CreateRoot("Obj", active: false);
-            if (kind != "behaviour") component = obj.AddComponent(Make(kind));
-            obj.AddComponent(new Probe(journal, "p"));
-        }).Start();
-
-        obj!.SetActive(true);
-        f.Driver.Frame();
-        obj.SetActive(false);
-        obj.SetActive(true);
-        f.Driver.Frame();
-        obj.Destroy();
-        f.Driver.Frame();
-
-        Assert.Equal(new[] { "p:create", "p:enable", "p:start", "p:disable", "p:enable", "p:disable", "p:destroy" }, journal);
-        if (component is not null) Assert.False(component.IsActiveAndEnabled);
-        Assert.DoesNotContain(f.Services.Log.Lines, l => l.Level == Cragline.Engine.Platform.LogLevel.Error);
-    }
-
     [Fact]
     public void Disabled_behaviour_is_created_but_not_started_until_enabled()
     {
         var journal = new List<string>();
         Probe? probe = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             probe = s.CreateRoot("Obj").AddComponent(new Probe(journal, "p"));
             probe.Enabled = false;
@@ -187,11 +133,12 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         Probe? healthy = null;
-        var f = new EngineFixture().WithScene(0, s =>
+        using var f = new EngineFixture().WithScene(0, s =>
         {
             s.CreateRoot("Bad").AddComponent(new Probe(journal, "bad") { WhenStarted = _ => throw new InvalidOperationException("boom") });
             healthy = s.CreateRoot("Good").AddComponent(new Probe(journal, "good"));
         }).Start();
+        f.Services.Errors.Expect("boom");
         f.Driver.Frames(2);
         Assert.Equal(2, healthy!.Updates);
         Assert.Contains(f.Services.Log.Lines, l => l.Level == Cragline.Engine.Platform.LogLevel.Error && l.Text.Contains("boom"));

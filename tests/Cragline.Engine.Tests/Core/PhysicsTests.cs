@@ -4,7 +4,7 @@ using Cragline.Engine.Physics;
 
 namespace Cragline.Engine.Tests.Core;
 
-public sealed class PhysicsTests
+public sealed class PhysicsTests : IDisposable
 {
     private readonly List<string> _journal = new();
     private SceneObject _car = null!;
@@ -84,7 +84,7 @@ public sealed class PhysicsTests
     public void A_long_frame_runs_a_bounded_number_of_steps(double frameSeconds)
     {
         _body.Velocity = new Vector3(1, 0, 0);
-        _f.Runtime.Tick(frameSeconds);
+        _f.Driver.Frame(frameSeconds);
         Assert.InRange(_f.Runtime.Physics.StepsLastFrame, 1, _f.Runtime.Physics.MaxStepsPerFrame);
         Assert.True(float.IsFinite(_car.Transform.Position.X));
         Assert.True(_car.Transform.Position.X <= 1f / 3f + 1e-3f);
@@ -105,4 +105,6 @@ public sealed class PhysicsTests
         _f.Driver.Advance(0.2);
         Assert.Equal(fires, _zoneProbe.Triggers.Count > 0);
     }
+
+    public void Dispose() => _f.Dispose();
 }

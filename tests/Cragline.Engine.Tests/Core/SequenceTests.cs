@@ -2,7 +2,7 @@ using Cragline.Engine.Core;
 
 namespace Cragline.Engine.Tests.Core;
 
-public sealed class SequenceTests
+public sealed class SequenceTests : IDisposable
 {
     private readonly List<string> _journal = new();
     private readonly EngineFixture _f;
@@ -137,4 +137,6 @@ public sealed class SequenceTests
         _f.Driver.Advance(0.25);
         Assert.Equal(1, calls);
     }
+
+    public void Dispose() => _f.Dispose();
 }

@@ -7,7 +7,7 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void A_steady_frame_of_a_busy_scene_allocates_nothing_and_does_its_work()
     {
-        var f = new EngineFixture(1f / 60f).WithScene(0, s => StressScene.Build(s, 300)).Start();
+        using var f = new EngineFixture(1f / 60f).WithScene(0, s => StressScene.Build(s, 300)).Start();
         f.Driver.Frames(120);
 
         long workBefore = StressScene.WorkDone(f.Scene);

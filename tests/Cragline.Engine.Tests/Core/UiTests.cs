@@ -5,7 +5,7 @@ using Cragline.Engine.Ui;
 
 namespace Cragline.Engine.Tests.Core;
 
-public sealed class UiTests
+public sealed class UiTests : IDisposable
 {
     private readonly EngineFixture _f;
     private Button _under = null!;
@@ -103,4 +103,6 @@ public sealed class UiTests
         Assert.Equal(0.75f, _slider.Value, 2);
         Assert.Single(heard);
     }
+
+    public void Dispose() => _f.Dispose();
 }

@@ -202,4 +202,42 @@ public sealed class SimulatedAdServiceTests
             Assert.False(ads.IsBannerVisible(slot));
         }
     }
+
+    [Theory]
+    [InlineData("showInterstitial", 0)]
+    [InlineData("showInterstitialWithLoading", 0)]
+    [InlineData("showRewarded", 1)]
+    [InlineData("showRewardedInterstitial", 1)]
+    [InlineData("showRewardedInterstitialWithLoading", 1)]
+    public void Offline_no_ad_is_ever_ready_and_the_next_online_request_fills_again(string call, int failures)
+    {
+        var network = new FixedNetworkReachability(true) { ForcedOffline = true };
+        var ads = new SimulatedAdService(_clock, new SeededRandom(1), new AdSettings { LoadingCountdownSeconds = 2 }, network);
+
+        RequestAny(ads, call, _calls);
+        var shownAd = false;
+        for (var i = 0; i < 20; i++)
+        {
+            shownAd |= ads.Overlay.Kind is AdOverlayKind.Interstitial or AdOverlayKind.Rewarded;
+            ads.Tick(0.5);
+        }
+
+        Assert.False(shownAd);
+        Assert.Equal((0, failures), (_calls.Rewards, _calls.Failures));
+
+        network.ForcedOffline = false;
+        RequestAny(ads, call, new AdCallbacks());
+        for (var i = 0; i < 20 && ads.Overlay.Kind == AdOverlayKind.LoadingCountdown; i++) ads.Tick(0.5);
+        Assert.Contains(ads.Overlay.Kind, new[] { AdOverlayKind.Interstitial, AdOverlayKind.Rewarded });
+    }
+
+    private static void RequestAny(SimulatedAdService ads, string call, AdCallbacks calls)
+    {
+        switch (call)
+        {
+            case "showInterstitial": ads.showInterstitial(); break;
+            case "showInterstitialWithLoading": ads.showInterstitialWithLoading(); break;
+            default: Request(ads, call, calls); break;
+        }
+    }
 }

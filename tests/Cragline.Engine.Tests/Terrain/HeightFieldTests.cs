@@ -67,7 +67,7 @@ public sealed class HeightFieldTests
     public void The_ground_provider_lays_its_terrain_under_the_physics_world_while_its_scene_lives()
     {
         var set = new TerrainSet(7f);
-        var f = new EngineFixture()
+        using var f = new EngineFixture()
             .WithScene(0, s => s.CreateRoot("World").AddComponent(new GroundProvider(set)))
             .WithScene(1, s => s.CreateRoot("Empty"))
             .Start();

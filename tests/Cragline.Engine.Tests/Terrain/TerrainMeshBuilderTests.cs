@@ -2,7 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Terrain;
-using Cragline.Engine.Vehicles;
+using Cragline.Engine.Testing;
 
 namespace Cragline.Engine.Tests.Terrain;
 

@@ -23,7 +23,7 @@ public sealed class CarContactTests
         // The last cases slide a narrow buggy sideways into the fence faster than anything drives,
         // from starting points about a quarter of a step apart, so the fence falls at every place between two steps.
         var stats = yaw == 90f ? VehicleRig.Jeep with { Width = 1.2f } : VehicleRig.Jeep;
-        var rig = new VehicleRig(stats: stats, yawDegrees: yaw, start: new Vector3(0, 0, startZ), extras: s =>
+        using var rig = new VehicleRig(stats: stats, yawDegrees: yaw, start: new Vector3(0, 0, startZ), extras: s =>
             VehicleRig.Solid(s, "Fence", new Vector3(0, 1f, WallZ), new Vector3(400f, 2f, WallThickness)));
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, travelYaw * MathUtil.Deg2Rad);
         rig.Body.Velocity = Vector3.Transform(new Vector3(0, 0, speed), heading);
@@ -40,7 +40,7 @@ public sealed class CarContactTests
     [Fact]
     public void Trigger_zones_and_other_bodies_do_not_stop_the_car()
     {
-        var rig = new VehicleRig(extras: s =>
+        using var rig = new VehicleRig(extras: s =>
         {
             VehicleRig.Solid(s, "Checkpoint", new Vector3(0, 1f, 15f), new Vector3(20f, 4f, 2f), trigger: true);
             var other = VehicleRig.Solid(s, "Walker", new Vector3(0, 1f, 25f), new Vector3(2f, 2f, 2f));
@@ -55,7 +55,7 @@ public sealed class CarContactTests
     [Fact]
     public void A_glancing_blow_slides_the_car_along_a_rock_face()
     {
-        var rig = new VehicleRig(yawDegrees: 70f, extras: s =>
+        using var rig = new VehicleRig(yawDegrees: 70f, extras: s =>
             VehicleRig.Solid(s, "RockFace", new Vector3(0, 2f, 8f), new Vector3(400f, 4f, 4f)));
         rig.Pedals(throttle: 1f);
         rig.Seconds(5.0);
@@ -67,7 +67,7 @@ public sealed class CarContactTests
     [Fact]
     public void Resetting_a_flipped_car_puts_it_back_on_its_wheels_where_it_lies()
     {
-        var rig = new VehicleRig(yawDegrees: 35f, start: new Vector3(5, 0, 5));
+        using var rig = new VehicleRig(yawDegrees: 35f, start: new Vector3(5, 0, 5));
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 35f * MathUtil.Deg2Rad);
         rig.Vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Transform(Vector3.UnitZ, heading), MathF.PI) * heading;
         rig.Vehicle.Transform.Position = new Vector3(5, 2.5f, 5);
@@ -91,8 +91,8 @@ public sealed class CarContactTests
     [Fact]
     public void Wheels_roll_with_the_speed_steer_in_front_and_hang_on_their_springs()
     {
-        SceneObject[] wheels = new SceneObject[4];
-        var rig = new VehicleRig(extras: s =>
+        var wheels = new SceneObject[4];
+        using var rig = new VehicleRig(extras: s =>
         {
             var jeep = s.Find("Jeep")!;
             for (int i = 0; i < 4; i++)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cragline.Engine.Vehicles;
 
 namespace Cragline.Engine.Tests.Vehicles;
 
@@ -10,7 +9,7 @@ public sealed class CarDynamicsTests
     [InlineData(0.01f)]
     public void Heavy_drag_holds_a_car_at_full_throttle_and_driving_drag_lets_it_go(float drag)
     {
-        var rig = new VehicleRig();
+        using var rig = new VehicleRig();
         rig.Seconds(1.0);
         var start = rig.Position;
         rig.Body.Drag = drag;
@@ -24,7 +23,7 @@ public sealed class CarDynamicsTests
     [Fact]
     public void Driving_drag_barely_slows_a_rolling_car()
     {
-        var rig = new VehicleRig();
+        using var rig = new VehicleRig();
         rig.Seconds(1.0);
         rig.Body.Velocity = new Vector3(0, 0, 20f);
         float z0 = rig.Position.Z;
@@ -36,7 +35,7 @@ public sealed class CarDynamicsTests
     [Fact]
     public void A_kinematic_car_does_not_move_at_all()
     {
-        var rig = new VehicleRig(start: new Vector3(0, 0, 0));
+        using var rig = new VehicleRig(start: new Vector3(0, 0, 0));
         rig.Vehicle.Transform.Position += new Vector3(0, 3f, 0);
         rig.Body.IsKinematic = true;
         rig.Body.Velocity = new Vector3(5, 0, 5);
@@ -57,7 +56,7 @@ public sealed class CarDynamicsTests
     [Fact]
     public void A_parked_car_without_a_running_engine_ignores_the_pedals()
     {
-        var rig = new VehicleRig();
+        using var rig = new VehicleRig();
         rig.Car.EngineRunning = false;
         rig.Pedals(throttle: 1f);
         rig.Seconds(2.0);
@@ -74,7 +73,7 @@ public sealed class CarDynamicsTests
     [InlineData(160f, 8f)]
     public void Full_throttle_on_the_flat_settles_at_the_vehicle_top_speed(float topKmh, float acceleration)
     {
-        var rig = new VehicleRig(stats: VehicleRig.Jeep with { TopSpeedKmh = topKmh, Acceleration = acceleration });
+        using var rig = new VehicleRig(stats: VehicleRig.Jeep with { TopSpeedKmh = topKmh, Acceleration = acceleration });
         rig.Pedals(throttle: 1f);
         rig.Seconds(25.0);
         Assert.InRange(rig.Car.SpeedKmh, topKmh * 0.97f, topKmh * 1.005f);
@@ -85,7 +84,7 @@ public sealed class CarDynamicsTests
     {
         float Turned(float grip)
         {
-            var rig = new VehicleRig(stats: VehicleRig.Jeep with { Grip = grip });
+            using var rig = new VehicleRig(stats: VehicleRig.Jeep with { Grip = grip });
             rig.Seconds(0.5);
             rig.Body.Velocity = new Vector3(0, 0, 25f);
             rig.Pedals(throttle: 0.3f, steer: 1f);
@@ -101,7 +100,7 @@ public sealed class CarDynamicsTests
     [Fact]
     public void Steering_lock_shrinks_with_speed()
     {
-        var rig = new VehicleRig();
+        using var rig = new VehicleRig();
         rig.Pedals(throttle: 0f, steer: 1f);
         rig.Seconds(0.5);
         Assert.Equal(rig.Stats.SteeringDegrees, rig.Car.SteerAngle, 1);
@@ -116,7 +115,7 @@ public sealed class CarDynamicsTests
     [InlineData(0f, 1f)]
     public void Holding_back_or_brake_stops_the_car_then_reverses_it(float throttle, float brake)
     {
-        var rig = new VehicleRig();
+        using var rig = new VehicleRig();
         rig.Seconds(0.5);
         rig.Body.Velocity = new Vector3(0, 0, 10f);
         rig.Pedals(throttle, brake);
@@ -141,7 +140,7 @@ public sealed class CarDynamicsTests
     public void A_dropped_car_bounces_on_its_springs_and_settles_at_ride_height(float wheelRadius, float travel)
     {
         var stats = VehicleRig.Jeep with { WheelRadius = wheelRadius, SuspensionTravel = travel };
-        var rig = new VehicleRig(stats: stats);
+        using var rig = new VehicleRig(stats: stats);
         float rest = rig.Car.Geometry.RideHeight;
         rig.Vehicle.Transform.Position = new Vector3(0, rest + 0.6f, 0);
         float lowest = float.MaxValue, highestAfterLow = float.MinValue;
@@ -164,7 +163,7 @@ public sealed class CarDynamicsTests
     [InlineData(90f)]
     public void On_a_ten_degree_slope_the_body_leans_ten_degrees(float yaw)
     {
-        var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(10f)), yawDegrees: yaw);
+        using var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(10f)), yawDegrees: yaw);
         rig.Car.EngineRunning = false;
         rig.Seconds(2.0);
         // Facing uphill the nose rises; side-on the body rolls towards the downhill side.
@@ -178,7 +177,7 @@ public sealed class CarDynamicsTests
     [InlineData(6.8f, 0.5f, 35f, false)]
     public void Low_gear_takes_a_slow_truck_up_a_steep_bank_as_far_as_its_grip_allows(float accel, float grip, float degrees, bool climbs)
     {
-        var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(degrees)), stats: VehicleRig.Jeep with { Acceleration = accel, Grip = grip });
+        using var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(degrees)), stats: VehicleRig.Jeep with { Acceleration = accel, Grip = grip });
         rig.Pedals(throttle: 1f);
         rig.Seconds(6.0);
         if (climbs) Assert.True(rig.Position.Z > 10f, $"only got {rig.Position.Z} m up the bank");
@@ -191,7 +190,7 @@ public sealed class CarDynamicsTests
         // A 14° ramp up to a plateau edge at z = 30 and then a drop back down.
         var field = new Engine.Terrain.HeightField(40, 160, 1f, new Vector3(-20, 0, -20))
             .Fill((x, z) => z < 0 ? 0 : z < 30 ? z * 0.25f : MathF.Max(7.5f - (z - 30) * 1.5f, 0));
-        var rig = new VehicleRig(ground: VehicleRig.Set(field), start: new Vector3(0, 0, -15));
+        using var rig = new VehicleRig(ground: VehicleRig.Set(field), start: new Vector3(0, 0, -15));
         rig.Body.Velocity = new Vector3(0, 0, 25f);
         rig.Pedals(throttle: 1f);
         bool flew = false;

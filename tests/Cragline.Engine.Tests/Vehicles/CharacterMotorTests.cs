@@ -8,7 +8,7 @@ using Cragline.Engine.Tests.Core;
 
 namespace Cragline.Engine.Tests.Vehicles;
 
-public sealed class CharacterMotorTests
+public sealed class CharacterMotorTests : IDisposable
 {
     private readonly List<string> _journal = new();
     private CharacterMotor _motor = null!;
@@ -121,4 +121,6 @@ public sealed class CharacterMotorTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(_motor.IsMoving);
     }
+
+    public void Dispose() => _f.Dispose();
 }

@@ -15,7 +15,7 @@ public sealed class DashboardDisplayTests
         CarController car = null!;
         DashboardDisplay display = null!;
         SceneObject panel = null!;
-        var f = new EngineFixture(1f / 60f).WithScene(0, s =>
+        using var f = new EngineFixture(1f / 60f).WithScene(0, s =>
         {
             var jeep = s.CreateRoot("Jeep");
             jeep.Tag = VehicleKit.PlayerTag;
@@ -54,7 +54,7 @@ public sealed class DashboardDisplayTests
     public void The_readout_has_room_for_three_digit_speeds_clear_of_the_dial()
     {
         DashboardDisplay display = null!;
-        var f = new EngineFixture(1f / 60f).WithScene(0, s =>
+        using var f = new EngineFixture(1f / 60f).WithScene(0, s =>
         {
             var canvas = s.CreateRoot("CanvasMain");
             canvas.AddComponent(new Canvas());

@@ -9,7 +9,7 @@ using Cragline.Engine.Vehicles;
 
 namespace Cragline.Engine.Tests.Vehicles;
 
-public sealed class DrivingInputTests
+public sealed class DrivingInputTests : IDisposable
 {
     private readonly EngineFixture _f;
     private CarController _player = null!;
@@ -283,4 +283,6 @@ public sealed class DrivingInputTests
     }
 
     private void Release() => _f.Runtime.Input.SetPointer(_f.Runtime.Input.PointerPosition, false);
+
+    public void Dispose() => _f.Dispose();
 }

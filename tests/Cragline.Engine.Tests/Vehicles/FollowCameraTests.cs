@@ -6,9 +6,16 @@ using Cragline.Engine.Tests.Core;
 
 namespace Cragline.Engine.Tests.Vehicles;
 
-public sealed class FollowCameraTests
+public sealed class FollowCameraTests : IDisposable
 {
-    private static (EngineFixture F, SceneObject Target, FollowCamera Camera) Rig(float frameSeconds, IGround? ground = null)
+    private readonly List<EngineFixture> _rigs = [];
+
+    public void Dispose()
+    {
+        foreach (var rig in _rigs) rig.Dispose();
+    }
+
+    private (EngineFixture F, SceneObject Target, FollowCamera Camera) Rig(float frameSeconds, IGround? ground = null)
     {
         SceneObject target = null!;
         FollowCamera camera = null!;
@@ -20,6 +27,7 @@ public sealed class FollowCameraTests
             cam.AddComponent(new Camera());
             camera = cam.AddComponent(new FollowCamera { Target = target.Transform, Distance = 8f, Height = 3f });
         }).Start();
+        _rigs.Add(f);
         f.Driver.Frame();
         return (f, target, camera);
     }

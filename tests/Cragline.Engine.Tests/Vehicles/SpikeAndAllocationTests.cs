@@ -1,9 +1,24 @@
+using Cragline.Engine.Testing;
 using Cragline.Engine.Vehicles;
 
 namespace Cragline.Engine.Tests.Vehicles;
 
-public sealed class SpikeAndAllocationTests
+public sealed class SpikeAndAllocationTests : IDisposable
 {
+    private readonly List<ProvingGround> _grounds = [];
+
+    public void Dispose()
+    {
+        foreach (var ground in _grounds) ground.Services.Errors.Verify();
+    }
+
+    private ProvingGround Ground(VehicleStats? stats = null)
+    {
+        var ground = new ProvingGround(stats);
+        _grounds.Add(ground);
+        return ground;
+    }
+
     [Theory]
     [InlineData(0.0)]
     [InlineData(1.0 / 240)]
@@ -16,11 +31,11 @@ public sealed class SpikeAndAllocationTests
     [InlineData(-1.0)]
     public void A_driving_car_stays_finite_and_above_the_bumps_through_a_frame_spike(double spike)
     {
-        var ground = new ProvingGround();
+        var ground = Ground();
         ground.Drive(120);
         for (int round = 0; round < 3; round++)
         {
-            ground.Runtime.Tick(spike);
+            ground.Driver.Frame(spike);
             AssertSound(ground, $"after spike {spike}");
             for (int i = 0; i < 20; i++)
             {
@@ -39,12 +54,17 @@ public sealed class SpikeAndAllocationTests
     [InlineData(102f, 3.4f, 1.14f, 6.6f, 2.5f, 0.58f, 0.4f)]
     public void Buggies_to_big_trucks_lap_the_bumps_upright(float top, float accel, float grip, float length, float width, float wheel, float travel)
     {
-        var stats = ProvingGround.SampleSpec with
+        var stats = ProvingGround.SampleStats with
         {
-            TopSpeedKmh = top, Acceleration = accel, Grip = grip, Length = length, Width = width,
-            WheelRadius = wheel, SuspensionTravel = travel,
+            TopSpeedKmh = top,
+            Acceleration = accel,
+            Grip = grip,
+            Length = length,
+            Width = width,
+            WheelRadius = wheel,
+            SuspensionTravel = travel,
         };
-        var ground = new ProvingGround(stats);
+        var ground = Ground(stats);
         for (int i = 0; i < 600; i++)
         {
             ground.Drive(1);
@@ -57,7 +77,7 @@ public sealed class SpikeAndAllocationTests
     [Fact]
     public void Driving_in_steady_state_allocates_nothing()
     {
-        var ground = new ProvingGround();
+        var ground = Ground();
         ground.Drive(300);
         var before = ground.Car.Vehicle!.Transform.Position;
         long allocated = GC.GetAllocatedBytesForCurrentThread();

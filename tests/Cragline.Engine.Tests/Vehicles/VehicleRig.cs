@@ -8,12 +8,12 @@ using Cragline.Engine.Vehicles;
 namespace Cragline.Engine.Tests.Vehicles;
 
 /// <summary>One car on a ground of the test's choosing, 60 frames a second, resting on its wheels at the start.</summary>
-internal sealed class VehicleRig
+internal sealed class VehicleRig : IDisposable
 {
-    public static readonly VehicleSpec Jeep =
+    public static readonly VehicleStats Jeep =
         new("Jeep", 120f, 6.5f, 1.0f, 32f, 1600f, 4.2f, 1.9f, 1.8f, 0.42f, 0.3f, "test jeep");
 
-    public VehicleRig(IGround? ground = null, VehicleSpec? stats = null, float yawDegrees = 0f,
+    public VehicleRig(IGround? ground = null, VehicleStats? stats = null, float yawDegrees = 0f,
         Vector3? start = null, Action<Scene>? extras = null)
     {
         Ground = ground ?? FlatGround.Zero;
@@ -35,7 +35,7 @@ internal sealed class VehicleRig
 
     public EngineFixture F { get; }
     public IGround Ground { get; }
-    public VehicleSpec Stats { get; }
+    public VehicleStats Stats { get; }
     public SceneObject Vehicle { get; private set; } = null!;
     public Rigidbody Body { get; private set; } = null!;
     public CarController Car { get; private set; } = null!;
@@ -48,6 +48,8 @@ internal sealed class VehicleRig
     public float RollDegrees => MathF.Asin(Math.Clamp(Vehicle.Transform.Right.Y, -1f, 1f)) * MathUtil.Rad2Deg;
 
     public void Seconds(double seconds) => F.Driver.Advance(seconds);
+
+    public void Dispose() => F.Dispose();
 
     public void Pedals(float throttle, float brake = 0f, float steer = 0f)
     {

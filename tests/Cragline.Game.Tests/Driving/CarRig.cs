@@ -8,14 +8,19 @@ using Cragline.Game.Content;
 
 namespace Cragline.Game.Tests.Driving;
 
-/// <summary>One vehicle of the garage on a ground of the test's choosing, 60 frames a second, as the level builds it.</summary>
-internal sealed class CarRig
+/// <summary>
+/// One vehicle of the garage on a ground of the test's choosing, 60 frames a second, as the level
+/// builds it. Disposing it fails the test on an error line it did not expect.
+/// </summary>
+internal sealed class CarRig : IDisposable
 {
+    private readonly HeadlessServices _services = new();
+
     public CarRig(int vehicle, IGround? ground = null, Vector3? start = null, float yawDegrees = 0f, Action<Scene>? extras = null)
     {
         Ground = ground ?? FlatGround.Zero;
         Stats = VehicleCatalog.Get(vehicle);
-        Runtime = new HeadlessServices().CreateRuntime();
+        Runtime = _services.CreateRuntime();
         Driver = new HeadlessDriver(Runtime, 1f / 60f);
         Runtime.Scenes.Register(0, "Rig", s =>
         {
@@ -36,7 +41,7 @@ internal sealed class CarRig
     public Runtime Runtime { get; }
     public HeadlessDriver Driver { get; }
     public IGround Ground { get; }
-    public VehicleSpec Stats { get; }
+    public VehicleStats Stats { get; }
     public SceneObject Vehicle { get; private set; } = null!;
     public Rigidbody Body { get; private set; } = null!;
     public CarController Car { get; private set; } = null!;
@@ -56,6 +61,8 @@ internal sealed class CarRig
     }
 
     public void Seconds(double seconds) => Driver.Advance(seconds);
+
+    public void Dispose() => _services.Errors.Verify();
 
     public void Pedals(float throttle, float brake = 0f, float steer = 0f)
     {

@@ -100,7 +100,7 @@ public sealed class CrashTableTests
         float runUp = 12f + stats.Length * 0.5f;
         var aim = new Vector3(0, 0, FaceZ);
         var start = aim - dir * (runUp / dir.Z);
-        var rig = new CarRig(vehicle, Ground(obstacle), start, yaw, s =>
+        using var rig = new CarRig(vehicle, Ground(obstacle), start, yaw, s =>
         {
             if (obstacle == Obstacle.Rock)
                 // Knee-high, like the boulders beside the roads: lower than some bonnets.

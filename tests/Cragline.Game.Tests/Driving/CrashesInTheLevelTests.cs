@@ -2,7 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Input;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Vehicles;
-using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Scenes.World;
 using Cragline.Game.Tests.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Terrain;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 using Cragline.Game.Content.Models;
 using Cragline.Game.Scenes.Gameplay;
@@ -56,7 +57,7 @@ public sealed class HandlingTests
     {
         var ramp = new HeightField(120, 120, 4.5f, new Vector3(-270, 0, -270))
             .Fill((x, z) => MathF.Tan(slopeDegrees * MathUtil.Deg2Rad) * z);
-        var rig = new CarRig(vehicle, new TerrainSet().Add(ramp), yawDegrees: headingDegrees);
+        using var rig = new CarRig(vehicle, new TerrainSet().Add(ramp), yawDegrees: headingDegrees);
         rig.Seconds(0.5);
         float lowestUp = 1f;
         for (int i = 0; i < 8 * 60; i++)
@@ -129,7 +130,7 @@ public sealed class HandlingTests
 
     private static float TurnRateAt60(int vehicle)
     {
-        var rig = new CarRig(vehicle);
+        using var rig = new CarRig(vehicle);
         rig.Seconds(0.3);
         rig.RollAt(60f);
         rig.Seconds(0.2);
@@ -145,7 +146,7 @@ public sealed class HandlingTests
 
     private static double StopFrom80(int vehicle, bool byReverseKey)
     {
-        var rig = new CarRig(vehicle);
+        using var rig = new CarRig(vehicle);
         rig.Seconds(0.3);
         rig.RollAt(80f);
         rig.Seconds(0.1);
@@ -162,7 +163,7 @@ public sealed class HandlingTests
 
     private static float TopSpeed(int vehicle)
     {
-        var rig = new CarRig(vehicle);
+        using var rig = new CarRig(vehicle);
         rig.Pedals(throttle: 1f);
         rig.Seconds(30.0);
         return rig.Car.SpeedKmh;
@@ -171,7 +172,7 @@ public sealed class HandlingTests
     private static (CarRig Rig, FollowCamera Camera) WithChaseCamera(int vehicle)
     {
         FollowCamera camera = null!;
-        var rig = new CarRig(vehicle, extras: s =>
+        using var rig = new CarRig(vehicle, extras: s =>
         {
             var o = s.CreateRoot("ChaseCamera");
             o.AddComponent(new Camera());

@@ -18,8 +18,9 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
 
-        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+        var summary = run.ToEnd();
 
         Assert.True(summary.Completed, summary.ToJson());
         Assert.True(Gameplay_Cragline.Instance!.levelCompletePanel.ActiveInHierarchy);
@@ -39,7 +40,8 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Mode = AutopilotOptions.FreeRide });
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(() => autopilot.Phase == AutopilotPhase.Walking),
             autopilot.Summary().ToJson());
 
         // What the free-ride panel offered is what came up: Red Canyon, its title, its menu.
@@ -47,13 +49,13 @@ public sealed class AutopilotPlayTests : GameTest
         Assert.True(Runtime.Scenes.ActiveScene!.Find("Level1")!.ActiveSelf);
         // Only the land it drives is built.
         Assert.Empty(Runtime.Scenes.ActiveScene.Find("Level2/Terrain")!.Children);
-        var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Scenes.Gameplay.LevelTitleCard>())
-            .OfType<Game.Scenes.Gameplay.LevelTitleCard>().Single();
+        var titleCard = Runtime.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<Game.Behaviours.Gameplay.LevelTitleCard>())
+            .OfType<Game.Behaviours.Gameplay.LevelTitleCard>().Single();
         Assert.Equal("FREE RIDE", titleCard.Title.Text);
         Assert.True(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/FreeRidePause")!.ActiveSelf);
         Assert.False(Runtime.Scenes.ActiveScene.Find("CanvasMain/Hud/TopBar/Pause")!.ActiveSelf);
 
-        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+        var summary = run.ToEnd();
 
         Assert.True(summary.Completed, summary.ToJson());
         Assert.Equal(LevelLayouts.Of(1).Checkpoints.Length, summary.Checkpoints);
@@ -67,8 +69,9 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Language = 3 });
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
 
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+        Assert.True(run.Until(() => autopilot.Phase == AutopilotPhase.Walking),
             autopilot.Summary().ToJson());
 
         Assert.Equal(3, ProfileSelection.Instance!.flagCunt);
@@ -80,8 +83,9 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(3));
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
 
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds, () => autopilot.Phase == AutopilotPhase.Walking),
+        Assert.True(run.Until(() => autopilot.Phase == AutopilotPhase.Walking),
             autopilot.Summary().ToJson());
 
         Assert.Equal(CraglineGame.GameplayScene, Runtime.Scenes.ActiveSceneIndex);
@@ -98,7 +102,8 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
-        Assert.True(AutopilotRun.Until(Runtime, autopilot, FrameSeconds,
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(
             () => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along > 150f), autopilot.Summary().ToJson());
 
         // A crash: the vehicle comes to rest upset where it was.
@@ -108,7 +113,7 @@ public sealed class AutopilotPlayTests : GameTest
         vehicle.Position += new Vector3(0, 1.5f, 0);
         autopilot.Car.Body!.Velocity = Vector3.Zero;
 
-        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+        var summary = run.ToEnd();
 
         Assert.True(summary.Completed, summary.ToJson());
         Assert.InRange(autopilot.Resets, minimumResets, 3);
@@ -119,8 +124,9 @@ public sealed class AutopilotPlayTests : GameTest
     {
         StartGame(FrameSeconds);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { Goal = AutopilotGoal.FailZone });
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
 
-        var summary = AutopilotRun.ToEnd(Runtime, autopilot, FrameSeconds);
+        var summary = run.ToEnd();
 
         Assert.Equal(AutopilotResult.Failed, summary.Result);
         var level = Gameplay_Cragline.Instance!;

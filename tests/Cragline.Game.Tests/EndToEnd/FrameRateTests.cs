@@ -22,8 +22,9 @@ public sealed class FrameRateTests : GameTest
         StartGame(1f / oddHertz);
         var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1));
 
+        var driver = new AutopilotRun(Runtime, autopilot, 1.0 / oddHertz).Driver;
         long frame = 0;
-        while (!autopilot.IsFinished) AutopilotRun.Frame(Runtime, autopilot, 1.0 / (frame++ % 2 == 0 ? oddHertz : evenHertz));
+        while (!autopilot.IsFinished) driver.Frame(1.0 / (frame++ % 2 == 0 ? oddHertz : evenHertz));
         var summary = autopilot.Summary();
 
         Assert.True(summary.Completed, summary.ToJson());

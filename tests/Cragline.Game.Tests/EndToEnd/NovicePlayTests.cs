@@ -41,7 +41,7 @@ public sealed class NovicePlayTests : GameTest
         StartGame(frameSeconds);
         var novice = new AutopilotPlayer(Runtime, new AutopilotOptions(level) { Vehicle = vehicle, Driver = AutopilotDriver.Novice });
 
-        var summary = AutopilotRun.ToEnd(Runtime, novice, frameSeconds);
+        var summary = new AutopilotRun(Runtime, novice, frameSeconds).ToEnd();
 
         string why = Gameplay_Cragline.Instance?.levelFailPanel is { ActiveInHierarchy: true } failed
             ? failed.Find("Card/Reason")?.GetComponent<Label>()?.Text ?? "failed" : "";

@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
 using Cragline.Game.Menu;
 using Cragline.Game.Scenes.Gameplay;
@@ -18,7 +19,7 @@ public sealed class RewardSpinTests : GameTest
 
     private void StartSpin()
     {
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("Spin");
             _spin = root.AddComponent<DoubleRewards>();
@@ -35,7 +36,7 @@ public sealed class RewardSpinTests : GameTest
                 Badge = badge, ResultText = badge.AddComponent(new Label()), OpenDelay = SpinPanelBuilder.OpenDelay,
             });
             _spin.watchAdButton.OnClick(_run.TakeMultiplier);
-        }));
+        });
         Driver.Frame();
     }
 

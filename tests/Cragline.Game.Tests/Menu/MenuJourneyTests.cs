@@ -270,7 +270,7 @@ public sealed class MenuJourneyTests : GameTest
         Driver.Frame();
 
         Assert.False(Showing("Home"));
-        Assert.Contains(focused.GetComponent<Game.Scenes.Menu.ButtonWiring>()!.Calls, c => c.Operation == nameof(MainMenu_Cragline.MenuSelection));
+        Assert.Contains(focused.Calls, c => c.Operation == nameof(MainMenu_Cragline.MenuSelection));
     }
 
     public static TheoryData<string, string[], float> Offers => new()

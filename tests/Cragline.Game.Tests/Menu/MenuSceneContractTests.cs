@@ -5,8 +5,8 @@ using Cragline.Engine.Platform;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Menu;
-using Cragline.Game.Scenes.Menu;
 using Cragline.Game.Tests.Support;
 
 namespace Cragline.Game.Tests.Menu;
@@ -111,7 +111,7 @@ public sealed class MenuSceneContractTests : GameTest
                 if (root.GetChild(i) == obj) return i;
             return -1;
         }
-        var buttons = All<ButtonWiring>(scene);
+        var buttons = All<Button>(scene);
         int WordAt(string word) => ChildOf(buttons.First(b => b.Calls.Any(c => Equals(c.Argument, word))).Owner);
         int CallAt(string operation) => ChildOf(buttons.First(b => b.Calls.Any(c => c.Operation == operation)).Owner);
 
@@ -141,15 +141,10 @@ public sealed class MenuSceneContractTests : GameTest
         foreach (var button in buttons)
         {
             string where = button.Owner.Path;
-            var wiring = button.GetComponent<ButtonWiring>();
-            if (wiring is null || wiring.Calls.Count == 0) { problems.Add(where + " does nothing"); continue; }
-            if (wiring.Calls.Count != button.Listeners.Count) problems.Add(where + " has listeners its wiring does not show");
-            foreach (var call in wiring.Calls)
+            if (button.Calls.Count == 0) problems.Add(where + " does nothing");
+            problems.AddRange(ButtonRecords.Faults(button, o => o.Scene == scene));
+            foreach (var call in button.Calls)
             {
-                var parameters = call.Argument is null ? Type.EmptyTypes : [call.Argument.GetType()];
-                if (call.Target.GetType().GetMethod(call.Operation, BindingFlags.Instance | BindingFlags.Public, parameters) is null)
-                    problems.Add($"{where}: {call.Target.GetType().Name} has no operation {call.Operation}({string.Join(", ", parameters.Select(p => p.Name))})");
-                if (call.Target.Owner.Scene != scene) problems.Add($"{where}: calls into another scene");
                 if (call.Operation == nameof(MainMenu_Cragline.MenuSelection) && !MainMenu_Cragline.CommandWords.Contains((string)call.Argument!))
                     problems.Add($"{where}: \"{call.Argument}\" is no command word");
                 if (call.Operation == nameof(ProfileSelection.FlagSelected_) && (int)call.Argument! >= profile.CountryFlag_highLights.Length)

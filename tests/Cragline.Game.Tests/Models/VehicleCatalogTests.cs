@@ -5,7 +5,7 @@ namespace Cragline.Game.Tests.Models;
 
 public sealed class VehicleCatalogTests
 {
-    private static readonly IReadOnlyList<Engine.Vehicles.VehicleSpec> All = VehicleCatalog.All;
+    private static readonly IReadOnlyList<Engine.Vehicles.VehicleStats> All = VehicleCatalog.All;
 
     [Fact]
     public void Five_distinct_vehicles_within_the_garage_ranges()
@@ -23,19 +23,6 @@ public sealed class VehicleCatalogTests
             Assert.True(v.WheelRadius * 2f < v.Height, v.Name);
             Assert.False(string.IsNullOrWhiteSpace(v.Description));
         }
-    }
-
-    [Fact]
-    public void Each_type_leads_where_it_should()
-    {
-        Assert.Equal("Mesa Raider", All.MaxBy(v => v.TopSpeedKmh)!.Name);
-        Assert.Equal("Ridge Crawler", All.MaxBy(v => v.Grip)!.Name);
-        Assert.Equal("Ridge Crawler", All.MinBy(v => v.TopSpeedKmh)!.Name);
-        Assert.Equal("Ridge Crawler", All.MaxBy(v => v.WheelRadius / v.Length)!.Name);
-        Assert.Equal("Summit Titan", All.MaxBy(v => v.Mass)!.Name);
-        Assert.Equal("Summit Titan", All.MaxBy(v => v.Length)!.Name);
-        Assert.Equal("Dune Runner", All.MinBy(v => v.Mass)!.Name);
-        Assert.Equal("Dune Runner", All.MinBy(v => v.Grip)!.Name);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ internal sealed record OfferCase(
     Action<OfferWorld> Prepare,
     Action<OfferWorld> Press,
     Func<OfferWorld, IPrefsStore, bool> Granted,
-    string? RewardEvent = null)
+    string? RewardEvent = null,
+    bool ChecksTheNetwork = true)
 {
     public SceneObject InternetPanel(OfferWorld w) => LevelPanels ? w.Resources.internetpanel : w.Menu.internetpanel;
 
@@ -57,15 +58,11 @@ internal sealed record OfferCase(
             Prepare: _ => { },
             Press: w => w.Resources.ShowRewardedAdOrInterstitial_CutSceneSkip(),
             Granted: (w, _) => w.CutSceneEnded,
-            RewardEvent: "CutScene_Skipped_By_Watching_Ad"),
+            RewardEvent: "CutScene_Skipped_By_Watching_Ad",
+            ChecksTheNetwork: false),
     ];
 
     public static OfferCase Named(string name) => All.Single(c => c.Name == name);
-
-    /// <summary>Offers whose button tests the network first.</summary>
-    public static TheoryData<string> WithEntry => [.. All.Where(c => c.Name != "cut-scene skip").Select(c => c.Name)];
-
-    public static TheoryData<string> Every => [.. All.Select(c => c.Name)];
 
     public override string ToString() => Name;
 }

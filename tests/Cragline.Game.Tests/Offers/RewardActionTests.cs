@@ -1,3 +1,4 @@
+using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
 using Cragline.Game.Menu;
@@ -8,59 +9,55 @@ namespace Cragline.Game.Tests.Offers;
 /// <summary>What each reward does on screen and in the saved keys, called as the ad service calls it.</summary>
 public sealed class RewardActionTests : OfferTestBase
 {
+    /// <summary>What a shop screen shows for the vehicle or character on display.</summary>
+    private sealed record ShopView(Label Price, SceneObject Start, SceneObject Lock, SceneObject Purchase, SceneObject UnlockWithAd, SceneObject Success);
+
+    private ShopView Show(string shop, int number)
+    {
+        if (shop == "vehicle")
+        {
+            MainMenu_Cragline.carNumber = number;
+            var m = World.Menu;
+            return new(m.CoinsCars, m.StartBtn, m.lockpng, m.purchase1, m.UnlockwithAD, m.successMsg);
+        }
+        var c = World.Characters;
+        c.CharcterNum = number;
+        return new(c.CoinsCharacters, c.StartBtn, c.Lock, c.purchase1, c.UnlockwithAD, c.successMsg);
+    }
+
+    // The first of each is free and has no key of its own: the reward leaves it as it is.
     [Theory]
-    [InlineData(1, null)]
-    [InlineData(2, "car1")]
-    [InlineData(4, "car3")]
-    [InlineData(5, "car4")]
-    public void Vehicle_reward_owns_the_shown_vehicle_without_taking_coins(int vehicle, string? key)
+    [InlineData("vehicle", 1, new string[0])]
+    [InlineData("vehicle", 2, new[] { "car1" })]
+    [InlineData("vehicle", 4, new[] { "car3" })]
+    [InlineData("vehicle", 5, new[] { "car4" })]
+    [InlineData("character", 1, new string[0])]
+    [InlineData("character", 2, new[] { "Character1", "CharacterText1" })]
+    [InlineData("character", 4, new[] { "Character3", "CharacterText3" })]
+    public void Shop_reward_owns_the_shown_item_without_taking_coins(string shop, int number, string[] keys)
     {
         StartWorld();
         Prefs.SetInt(PrefsKeys.Coins, 300);
-        MainMenu_Cragline.carNumber = vehicle;
-        var menu = World.Menu;
+        var view = Show(shop, number);
+        string price = view.Price.Text;
 
-        menu.Reward__UnlockWithAd();
+        if (shop == "vehicle") World.Menu.Reward__UnlockWithAd();
+        else World.Characters.Reward__UnlockWithAd();
 
         var expected = new Dictionary<string, object> { [PrefsKeys.Coins] = 300 };
-        if (key is not null) expected[key] = 1;
+        // A character's text key holds its index among the characters, as text.
+        foreach (var key in keys)
+            expected[key] = key.StartsWith("CharacterText", StringComparison.Ordinal) ? (number - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : 1;
         Assert.Equal(expected, Prefs.Snapshot());
-        Assert.False(menu.UnlockwithAD.ActiveSelf);
-        bool owned = key is not null;
-        Assert.Equal(owned ? "$ Purchased" : "12000$", menu.CoinsCars.Text);
-        Assert.Equal(owned, menu.StartBtn.ActiveSelf);
-        Assert.Equal(!owned, menu.lockpng.ActiveSelf);
-        Assert.Equal(!owned, menu.purchase1.ActiveSelf);
-        Assert.Equal(owned, menu.successMsg.ActiveSelf);
+        Assert.False(view.UnlockWithAd.ActiveSelf);
+        bool owned = keys.Length > 0;
+        Assert.Equal(owned ? "$ Purchased" : price, view.Price.Text);
+        Assert.Equal(owned, view.Start.ActiveSelf);
+        Assert.Equal(!owned, view.Lock.ActiveSelf);
+        Assert.Equal(!owned, view.Purchase.ActiveSelf);
+        Assert.Equal(owned, view.Success.ActiveSelf);
         Driver.Advance(2.05);
-        Assert.False(menu.successMsg.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(1, null, null)]
-    [InlineData(2, "Character1", "CharacterText1")]
-    [InlineData(4, "Character3", "CharacterText3")]
-    public void Character_reward_owns_the_shown_character_without_taking_coins(int character, string? key, string? textKey)
-    {
-        StartWorld();
-        var screen = World.Characters;
-        screen.CharcterNum = character;
-
-        screen.Reward__UnlockWithAd();
-
-        var expected = new Dictionary<string, object>();
-        if (key is not null) expected[key] = 1;
-        if (textKey is not null) expected[textKey] = (character - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(expected, Prefs.Snapshot());
-        Assert.False(screen.UnlockwithAD.ActiveSelf);
-        bool owned = key is not null;
-        Assert.Equal(owned ? "$ Purchased" : "4000$", screen.CoinsCharacters.Text);
-        Assert.Equal(owned, screen.StartBtn.ActiveSelf);
-        Assert.Equal(!owned, screen.Lock.ActiveSelf);
-        Assert.Equal(!owned, screen.purchase1.ActiveSelf);
-        Assert.Equal(owned, screen.successMsg.ActiveSelf);
-        Driver.Advance(2.05);
-        Assert.False(screen.successMsg.ActiveSelf);
+        Assert.False(view.Success.ActiveSelf);
     }
 
     [Theory]

@@ -9,103 +9,76 @@ public sealed class RewardedOfferTests : OfferTestBase
 {
     private static readonly AdSettings NoFill = new() { Fill = AdFill.Never };
 
-    [Theory]
-    [MemberData(nameof(OfferCase.WithEntry), MemberType = typeof(OfferCase))]
-    public void Offline_press_shows_the_no_connection_panel_for_the_hide_delay_and_asks_for_no_ad(string name)
+    /// <summary>The roads a press can take through the shared flow.</summary>
+    public enum Road { Offline, NoAdReady, WatchedToTheEnd, ConnectionLostBetweenTheTwoChecks, ClosedBeforeTheEnd }
+
+    public static TheoryData<string, Road> OffersAndRoads()
     {
-        var offer = OfferCase.Named(name);
-        StartWorld();
-        offer.Prepare(World);
-        Network.Reachable = false;
-
-        offer.Press(World);
-
-        var panel = offer.InternetPanel(World);
-        Assert.True(Shown(panel));
-        Assert.InRange(TimeUntilHidden(panel), offer.HideDelay, offer.HideDelay + Frame + 1e-4);
-        Driver.Advance(10);
-        Assert.Empty(Ads.Calls);
-        Assert.False(offer.Granted(World, Prefs));
-        Assert.False(Shown(offer.AdNotAvailablePanel(World)));
+        var data = new TheoryData<string, Road>();
+        foreach (var offer in OfferCase.All)
+            foreach (var road in Enum.GetValues<Road>())
+                if (offer.ChecksTheNetwork || road is not (Road.Offline or Road.ConnectionLostBetweenTheTwoChecks))
+                    data.Add(offer.Name, road);
+        return data;
     }
 
     [Theory]
-    [MemberData(nameof(OfferCase.Every), MemberType = typeof(OfferCase))]
-    public void No_ad_ready_shows_ad_not_available_for_the_hide_delay_and_grants_nothing(string name)
+    [MemberData(nameof(OffersAndRoads))]
+    public void Every_offer_along_every_road_grants_asks_and_reports_as_the_road_says(string name, Road road)
     {
         var offer = OfferCase.Named(name);
-        StartWorld(NoFill);
+        StartWorld(road == Road.NoAdReady ? NoFill : null);
         offer.Prepare(World);
-
-        offer.Press(World);
-
-        // Behind the ad service's own countdown the failure only comes when the countdown ends.
-        var panel = offer.AdNotAvailablePanel(World);
-        Assert.True(Driver.RunUntil(() => Shown(panel), 5), "no failure panel");
-        Assert.InRange(TimeUntilHidden(panel), offer.HideDelay, offer.HideDelay + Frame + 1e-4);
-        Assert.Equal([offer.AdCall], Ads.Calls);
-        Assert.False(offer.Granted(World, Prefs));
-        Assert.False(Shown(offer.InternetPanel(World)));
-        Assert.Empty(SentEvents);
-    }
-
-    [Theory]
-    [MemberData(nameof(OfferCase.Every), MemberType = typeof(OfferCase))]
-    public void Ad_watched_to_the_end_grants_the_reward_once(string name)
-    {
-        var offer = OfferCase.Named(name);
-        StartWorld();
-        offer.Prepare(World);
-
-        offer.Press(World);
-
-        Assert.False(offer.Granted(World, Prefs));
-        Assert.True(Driver.RunUntil(() => offer.Granted(World, Prefs), 15), "no reward");
-        Driver.Advance(8);
-        Assert.True(offer.Granted(World, Prefs)); // and not granted twice: the checks are exact
-        Assert.Equal([offer.AdCall], Ads.Calls);
-        Assert.Equal(offer.RewardEvent is null ? [] : [offer.RewardEvent], SentEvents);
-        Assert.False(Shown(offer.InternetPanel(World)) || Shown(offer.AdNotAvailablePanel(World)));
-    }
-
-    [Theory]
-    [MemberData(nameof(OfferCase.WithEntry), MemberType = typeof(OfferCase))]
-    public void Connection_lost_between_the_two_tests_shows_an_interstitial_and_grants_at_once(string name)
-    {
-        var offer = OfferCase.Named(name);
-        StartWorld();
-        offer.Prepare(World);
-        Network.Reachable = false;
-        Network.AnswerNext(true); // the button's own test still sees the connection
-
-        offer.Press(World);
-
-        Assert.True(offer.Granted(World, Prefs));
-        Assert.Equal(["showInterstitial"], Ads.Calls);
-        Assert.Empty(SentEvents); // the reward is reported only while online
-        Assert.False(Shown(offer.InternetPanel(World)) || Shown(offer.AdNotAvailablePanel(World)));
-    }
-
-    [Theory]
-    [MemberData(nameof(OfferCase.Every), MemberType = typeof(OfferCase))]
-    public void Ad_closed_before_the_end_gives_no_panel_no_reward_and_no_event(string name)
-    {
-        var offer = OfferCase.Named(name);
-        StartWorld();
-        offer.Prepare(World);
+        if (road is Road.Offline or Road.ConnectionLostBetweenTheTwoChecks) Network.Reachable = false;
+        if (road == Road.ConnectionLostBetweenTheTwoChecks) Network.AnswerNext(true); // the button's own test still sees the connection
         int loads = Runtime.Scenes.LoadCount;
 
         offer.Press(World);
-        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.Rewarded, 5), "no rewarded ad");
-        Driver.Advance(1);
-        Ads.CloseOverlay();
-        Driver.Advance(10);
 
-        Assert.False(offer.Granted(World, Prefs));
-        Assert.Equal(loads, Runtime.Scenes.LoadCount);
-        Assert.Empty(SentEvents);
+        switch (road)
+        {
+            case Road.Offline:
+                Assert.True(Shown(offer.InternetPanel(World)), "no offline panel at once");
+                MessageStaysUpForTheHideDelay(offer.InternetPanel(World), offer);
+                Driver.Advance(10);
+                break;
+            case Road.NoAdReady:
+                // Behind the ad service's own countdown the failure only comes when the countdown ends.
+                Assert.True(Driver.RunUntil(() => Shown(offer.AdNotAvailablePanel(World)), 5), "no failure panel");
+                MessageStaysUpForTheHideDelay(offer.AdNotAvailablePanel(World), offer);
+                break;
+            case Road.WatchedToTheEnd:
+                Assert.False(offer.Granted(World, Prefs));
+                Assert.True(Driver.RunUntil(() => offer.Granted(World, Prefs), 15), "no reward");
+                Driver.Advance(8); // and not granted twice: the checks are exact
+                break;
+            case Road.ClosedBeforeTheEnd:
+                Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.Rewarded, 5), "no rewarded ad");
+                Driver.Advance(1);
+                Ads.CloseOverlay();
+                Driver.Advance(10);
+                Assert.Equal(loads, Runtime.Scenes.LoadCount);
+                break;
+        }
+
+        var (granted, calls, reported) = road switch
+        {
+            Road.Offline => (false, Array.Empty<string>(), false),
+            Road.NoAdReady => (false, [offer.AdCall], false),
+            Road.WatchedToTheEnd => (true, [offer.AdCall], true),
+            // Granted at once behind a plain interstitial; the reward is reported only while online.
+            Road.ConnectionLostBetweenTheTwoChecks => (true, ["showInterstitial"], false),
+            Road.ClosedBeforeTheEnd => (false, [offer.AdCall], false),
+            _ => throw new ArgumentOutOfRangeException(nameof(road)),
+        };
+        Assert.Equal(granted, offer.Granted(World, Prefs));
+        Assert.Equal(calls, Ads.Calls);
+        Assert.Equal(reported && offer.RewardEvent is { } e ? [e] : [], SentEvents);
         Assert.False(Shown(offer.InternetPanel(World)) || Shown(offer.AdNotAvailablePanel(World)));
     }
+
+    private void MessageStaysUpForTheHideDelay(Engine.Core.SceneObject panel, OfferCase offer) =>
+        Assert.InRange(TimeUntilHidden(panel), offer.HideDelay, offer.HideDelay + Frame + 1e-4);
 
     [Fact]
     public void Each_failed_press_hides_both_panels_at_its_own_end()

@@ -1,7 +1,7 @@
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Scenes;
-using Cragline.Game.Scenes.Gameplay;
 
 namespace Cragline.Game.Tests.Scenes;
 

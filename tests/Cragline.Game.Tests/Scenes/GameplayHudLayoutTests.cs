@@ -1,6 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
-using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Tests.Scenes;
 

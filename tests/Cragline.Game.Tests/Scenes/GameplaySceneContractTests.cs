@@ -7,13 +7,14 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
 using Cragline.Game.Scenes;
+using Cragline.Game.Tests.Support;
 
 namespace Cragline.Game.Tests.Scenes;
 
 /// <summary>
 /// The gameplay scene as built: every reference the game's behaviours declare is set, the trigger
-/// tags and child positions the level's events rely on are there, and every button reaches a
-/// live component.
+/// tags and child positions the level's events rely on are there, and every button's record
+/// names an operation of a live component.
 /// </summary>
 public sealed class GameplaySceneContractTests : GameplaySceneTest
 {
@@ -147,8 +148,9 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
                 bool pad = Ancestors(obj).Any(a => a.Name is "DrivingControls" or "WalkControls");
                 // A cut-scene's speed button is wired by its controller on the first frame.
                 bool speed = Ancestors(obj).Any(a => a.GetComponent<CutsceneSpeedController>()?.speedUpButton == button);
-                if (button.Listeners.Count == 0 && !pad && !speed && !selfWired.Contains(button)) faults.Add($"{obj.Path}: button calls nothing");
-                foreach (var listener in button.Listeners) wired += CheckTarget(listener, obj, objects, faults);
+                if (button.Calls.Count == 0 && !pad && !speed && !selfWired.Contains(button)) faults.Add($"{obj.Path}: button calls nothing");
+                faults.AddRange(ButtonRecords.Faults(button, objects.Contains));
+                wired += button.Calls.Count;
             }
             if (obj.GetComponent<Slider>() is { } slider)
             {
@@ -171,6 +173,7 @@ public sealed class GameplaySceneContractTests : GameplaySceneTest
 
     private static bool IsLogic(Type type) =>
         type.Namespace is { } ns && !ns.StartsWith("Cragline.Game.Scenes", StringComparison.Ordinal)
+        && !ns.StartsWith("Cragline.Game.Behaviours", StringComparison.Ordinal)
         && !ns.StartsWith("Cragline.Game.Content.CutScenes", StringComparison.Ordinal);
 
     private static IEnumerable<MemberInfo> References(Type type)

@@ -1,6 +1,6 @@
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
-using Cragline.Game.Scenes.Gameplay;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Tests.Scenes;

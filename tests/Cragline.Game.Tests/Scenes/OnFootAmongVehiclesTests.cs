@@ -1,9 +1,8 @@
 using System.Numerics;
 using Cragline.Engine.Characters;
-using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
-using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Tests.Scenes;
 

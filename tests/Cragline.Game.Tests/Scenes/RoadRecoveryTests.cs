@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cragline.Engine.Input;
 using Cragline.Engine.Vehicles;
-using Cragline.Game.Scenes.Gameplay;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Tests.Scenes;

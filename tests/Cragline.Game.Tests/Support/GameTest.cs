@@ -14,14 +14,13 @@ public abstract class GameTest : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly List<string> _expectedErrors = [];
     private RecordingAds? _ads;
     private HeadlessDriver? _driver;
 
     protected GameTest()
     {
         SharedState.ResetAll();
-        Services = new HeadlessServices();
+        Services = new HeadlessServices(network: Network, wrapAds: inner => _ads = new RecordingAds(inner));
     }
 
     internal HeadlessServices Services { get; }
@@ -47,40 +46,34 @@ public abstract class GameTest : IDisposable
             foreach (var (index, build) in scenes) runtime.Scenes.Register(index, "Scene" + index, build);
         });
 
+    /// <summary>Starts in the one scene <paramref name="build"/> makes.</summary>
+    internal void Start(int startIndex, float frameSeconds, int index, Action<Scene> build) =>
+        Start(startIndex, frameSeconds, (index, build));
+
+    /// <summary>A scene with nothing in it, for the scenes a test only passes through.</summary>
+    internal static readonly Action<Scene> NoObjects = _ => { };
+
     /// <summary>The game as the desktop starts it: its own scenes, from the boot scene.</summary>
     internal void StartGame(float frameSeconds = Frame) =>
         StartRuntime(CraglineGame.BootScene, frameSeconds, CraglineGame.RegisterScenes);
 
     private void StartRuntime(int startIndex, float frameSeconds, Action<Runtime> register)
     {
-        var runtime = new Runtime(new Clock(), clock =>
-        {
-            var services = Services.Create(clock);
-            _ads = new RecordingAds(services.Ads);
-            return new EngineServices
-            {
-                Prefs = services.Prefs, Ads = _ads, Analytics = services.Analytics, Network = Network,
-                Log = services.Log, Random = services.Random, Device = services.Device,
-            };
-        });
+        var runtime = Services.CreateRuntime();
         register(runtime);
         _driver = new HeadlessDriver(runtime, frameSeconds);
         runtime.Start(startIndex);
     }
 
     /// <summary>Lets error lines containing this text through; the test checks them itself.</summary>
-    internal void ExpectError(string text) => _expectedErrors.Add(text);
+    internal void ExpectError(string text) => Services.Errors.Expect(text);
 
     internal bool Logged(LogLevel level, string text) => Services.Log.Contains(level, text);
 
     public void Dispose()
     {
         SharedState.ResetAll();
-        var unexpected = Services.Log.Lines
-            .Where(l => l.Level == LogLevel.Error && !_expectedErrors.Any(e => l.Text.Contains(e, StringComparison.Ordinal)))
-            .Select(l => l.Text)
-            .ToList();
         GC.SuppressFinalize(this);
-        Assert.True(unexpected.Count == 0, "Unexpected error lines:\n" + string.Join("\n", unexpected));
+        Services.Errors.Verify();
     }
 }

@@ -7,7 +7,7 @@ public readonly record struct VehicleDisplayStats(int Speed, int Grip, int Power
 {
     public const int MaxBar = 10;
 
-    public static VehicleDisplayStats From(VehicleSpec vehicle)
+    public static VehicleDisplayStats From(VehicleStats vehicle)
     {
         // Bars span the garage's range (90..150 km/h, grip 0.5..1.3), so the slowest still shows some.
         float speed = (vehicle.TopSpeedKmh - 60f) / 90f;

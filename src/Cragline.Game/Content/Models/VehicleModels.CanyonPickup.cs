@@ -6,7 +6,7 @@ namespace Cragline.Game.Content.Models;
 public static partial class VehicleModels
 {
     /// <summary>Work pickup: long hood, glass cab, open bed with a sport bar and a jerry can.</summary>
-    private static void BuildCanyonPickup(VehicleSpec vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
+    private static void BuildCanyonPickup(VehicleStats vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
     {
         var paint = VehicleColors.PickupBlue;
         var dark = VehicleColors.PickupDark;

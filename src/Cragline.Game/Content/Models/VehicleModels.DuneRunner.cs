@@ -6,7 +6,7 @@ namespace Cragline.Game.Content.Models;
 public static partial class VehicleModels
 {
     /// <summary>Open sand buggy: narrow tub, wheels out in the air, tube cage with a sunshade.</summary>
-    private static void BuildDuneRunner(VehicleSpec vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
+    private static void BuildDuneRunner(VehicleStats vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
     {
         var paint = VehicleColors.RunnerOrange;
         var dark = VehicleColors.RunnerDark;

@@ -7,7 +7,7 @@ namespace Cragline.Game.Content.Models;
 public static partial class VehicleModels
 {
     /// <summary>Rally SUV: low fastback in white with red and blue stripes, a light pod, spoiler and mud flaps.</summary>
-    private static void BuildMesaRaider(VehicleSpec vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
+    private static void BuildMesaRaider(VehicleStats vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
     {
         var paint = VehicleColors.RaiderWhite;
         var red = VehicleColors.RaiderRed;

@@ -6,7 +6,7 @@ namespace Cragline.Game.Content.Models;
 public static partial class VehicleModels
 {
     /// <summary>Rock crawler: narrow high tub between huge tyres, exo cage, winch, snorkel, spare on the back.</summary>
-    private static void BuildRidgeCrawler(VehicleSpec vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
+    private static void BuildRidgeCrawler(VehicleStats vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
     {
         var paint = VehicleColors.CrawlerOlive;
         var dark = VehicleColors.CrawlerDark;

@@ -6,7 +6,7 @@ namespace Cragline.Game.Content.Models;
 public static partial class VehicleModels
 {
     /// <summary>Six-wheeled expedition truck: cab-over front, camper box, roof rack, exhaust stack.</summary>
-    private static void BuildSummitTitan(VehicleSpec vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
+    private static void BuildSummitTitan(VehicleStats vehicle, VehicleLayout layout, MeshBuilder b, MeshBuilder lights)
     {
         var paint = VehicleColors.TitanYellow;
         var sand = VehicleColors.TitanSand;

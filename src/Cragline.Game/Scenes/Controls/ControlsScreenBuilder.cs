@@ -1,6 +1,7 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Controls;
 using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Controls;

@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Display;
 using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Display;

@@ -3,6 +3,7 @@ using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content.Models;
 
 namespace Cragline.Game.Scenes.Gameplay;

@@ -1,5 +1,5 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,5 +1,5 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 
 namespace Cragline.Game.Scenes.Gameplay;

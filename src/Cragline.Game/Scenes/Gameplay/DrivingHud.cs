@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Vehicles;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -3,8 +3,9 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
-using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

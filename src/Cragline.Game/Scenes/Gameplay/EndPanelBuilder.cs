@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
 
 namespace Cragline.Game.Scenes.Gameplay;

@@ -1,7 +1,8 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Content;
-using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,7 +1,8 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
-using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

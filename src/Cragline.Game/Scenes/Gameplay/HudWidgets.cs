@@ -28,7 +28,7 @@ internal static class HudWidgets
             Color = look.Fill, CornerRadius = Style.ButtonCorner, BorderColor = look.Border, BorderWidth = Style.BorderWidth, Gloss = true,
         });
         var button = obj.AddComponent<Button>();
-        button.OnClick(onClick);
+        button.Call(onClick);
         Ui.Icon(obj, "Icon", icon, Box.Fill(14), look.Text);
         return button;
     }

@@ -1,6 +1,7 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

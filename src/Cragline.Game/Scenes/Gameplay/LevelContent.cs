@@ -1,4 +1,5 @@
 using Cragline.Engine.Core;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Scenes.Gameplay;

@@ -4,6 +4,7 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Content.Models;
 using Cragline.Game.Scenes.Gameplay.CutScenes;

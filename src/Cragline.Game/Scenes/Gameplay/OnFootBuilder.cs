@@ -4,9 +4,10 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
-using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Content.Models;
 using Cragline.Game.Scenes.World;
 

@@ -1,7 +1,8 @@
 using Cragline.Engine.Core;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Gameplay;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Level;
-using Cragline.Game.Scenes.Controls;
-using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,8 +1,9 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Gameplay;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Level;
-using Cragline.Game.Scenes.Controls;
-using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -1,7 +1,7 @@
 using Cragline.Engine.Core;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Scenes.Controls;
 using Cragline.Game.Scenes.Display;
-using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

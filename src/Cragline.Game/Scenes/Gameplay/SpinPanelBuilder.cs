@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Level;
 
 namespace Cragline.Game.Scenes.Gameplay;
@@ -54,7 +55,7 @@ internal static class SpinPanelBuilder
         });
         // Wired here, ahead of the spin's own grant (added on its first frame): the points take the
         // multiplier on show before the panel closes.
-        take.OnClick(run.TakeMultiplier);
+        take.Call(run.TakeMultiplier);
         return spin;
     }
 }

@@ -1,6 +1,7 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Scenes.Gameplay;
 

@@ -6,6 +6,7 @@ using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Content.Models;

@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Menu;
@@ -50,7 +51,7 @@ public static class HomePanelBuilder
         var keys = Ui.Text(home, "MenuKeys", "", Box.TopLeft(ColumnX + 4, 482, ColumnWidth - 8, 52), Style.SmallSize - 4, Style.Text, TextAlign.Left);
         keys.Wrap = true;
         keys.Shadow = true;
-        home.AddComponent(new Controls.DevicePrompt
+        home.AddComponent(new Behaviours.Controls.DevicePrompt
         {
             Text = keys,
             Keyboard = "Arrows or Tab to move, Enter to choose, Esc to go back",

@@ -1,6 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
-using Cragline.Game.Menu;
+using Cragline.Game.Behaviours.Menu;
 
 namespace Cragline.Game.Scenes.Menu;
 

@@ -4,6 +4,7 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Content.Models;

@@ -3,6 +3,7 @@ using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Menu;

@@ -1,8 +1,9 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
+using Cragline.Game.Behaviours.Controls;
+using Cragline.Game.Behaviours.Menu;
 using Cragline.Game.Flow;
-using Cragline.Game.Scenes.Controls;
 
 namespace Cragline.Game.Scenes.Menu;
 

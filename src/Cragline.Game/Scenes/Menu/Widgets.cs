@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Menu;
 
 namespace Cragline.Game.Scenes.Menu;
 

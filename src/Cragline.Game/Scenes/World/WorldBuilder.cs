@@ -2,6 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Terrain;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.World;
 
 namespace Cragline.Game.Scenes.World;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
+using Cragline.Game.Behaviours.Gameplay.CutScenes;
 using Cragline.Game.Content.CutScenes;
 
 namespace Cragline.Game.Scenes.Gameplay.CutScenes;

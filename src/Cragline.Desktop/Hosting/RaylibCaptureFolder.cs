@@ -1,0 +1,52 @@
+namespace Cragline.Desktop.Hosting;
+
+/// <summary>
+/// Raylib saves a picture of its own on every F12 (and a recording on Ctrl+F12) into the folder
+/// that was current when the window opened. The game keeps its screenshots in the data folder, so
+/// the window opens inside a scratch folder of ours, removed again when it closes; the player's
+/// working folder stays clean.
+/// </summary>
+internal sealed class RaylibCaptureFolder : IDisposable
+{
+    private DirectoryInfo? _scratch;
+
+    public void OpenWindow(Action initWindow)
+    {
+        var current = Environment.CurrentDirectory;
+        try
+        {
+            _scratch = Directory.CreateTempSubdirectory("cragline-window-");
+            Environment.CurrentDirectory = _scratch.FullName;
+        }
+        catch (IOException)
+        {
+            // No scratch folder: raylib's copies land in the working folder, as before.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        try
+        {
+            initWindow();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = current;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            _scratch?.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        _scratch = null;
+    }
+}

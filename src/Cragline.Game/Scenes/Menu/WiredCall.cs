@@ -1,6 +1,0 @@
-using Cragline.Engine.Core;
-
-namespace Cragline.Game.Scenes.Menu;
-
-/// <summary>One thing a button does when pressed: an operation of a component, with its argument if it takes one.</summary>
-public sealed record WiredCall(Component Target, string Operation, object? Argument);
