@@ -8,7 +8,7 @@ namespace Cragline.Desktop.Rendering;
 /// material tint (and its texture, where it has one), an emissive glow, and exponential distance
 /// fog, all lit at the vertices. Two programs: one for plain surfaces, one that also samples a
 /// texture, so plain surfaces (most of the land) never pay for a texture fetch.
-/// The material that draws with it owns the programs and frees them (see <see cref="Unload"/>).
+/// The material that draws with it frees the plain program; <see cref="UnloadTextured"/> frees the other.
 /// </summary>
 internal sealed class LitShader
 {
