@@ -32,7 +32,7 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
     # Ours once the server's lock names our process and its socket is there.
     for _ in $(seq 100); do
       kill -0 "$xvfb_pid" 2>/dev/null || break
-      if [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
+      if [ "$(tr -d ' \n' 2>/dev/null < "/tmp/.X$n-lock")" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
         display=$n
         break 2
       fi
