@@ -17,6 +17,10 @@ namespace Cragline.Bench;
 /// The engine update only (physics and behaviours), no drawing. Each iteration starts the vehicle
 /// again at the same place and speed (and the level's clock where it was), so every frame measured
 /// is one of plain driving.
+/// The memory column counts every thread of the process, so it can show the runtime's own work on
+/// its finalizer thread after the harness forces a collection (trimming the shared array pools,
+/// a few hundred bytes) in some runs and not others; the frames' own thread is counted apart
+/// below, and the run fails if any frame allocated on it.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(FramesPerIteration)]
@@ -42,6 +46,8 @@ public class GameplayFrameBenchmark
     private float _slowestRun = float.MaxValue;
     private int _iterations;
     private int _framesThisIteration;
+    private long _frameThreadAllocated;
+    private long _framesMeasured;
 
     [GlobalSetup]
     public void Setup()
@@ -81,8 +87,11 @@ public class GameplayFrameBenchmark
     [Benchmark]
     public void DrivingFrame()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _run.Frame();
+        _frameThreadAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
         _framesThisIteration++;
+        _framesMeasured++;
     }
 
     [IterationCleanup]
@@ -104,5 +113,8 @@ public class GameplayFrameBenchmark
             throw new InvalidOperationException($"An iteration drove at only {_slowestRun:0.0} m/s; the measured frames were not steady driving.");
         if (_autopilot.Phase != AutopilotPhase.Driving)
             throw new InvalidOperationException($"The autopilot ended in phase {_autopilot.Phase}, not driving.");
+        Console.WriteLine($"// Driving frames: {_frameThreadAllocated} bytes allocated on the frames' thread over {_framesMeasured} frames.");
+        if (_frameThreadAllocated != 0)
+            throw new InvalidOperationException($"Driving frames allocated {_frameThreadAllocated} bytes on their own thread over {_framesMeasured} frames.");
     }
 }

@@ -8,23 +8,26 @@ namespace Cragline.Desktop.Hosting;
 /// <summary>
 /// One run of the game on this machine: the data folder, the real services (SQLite saves, log
 /// file, analytics file, simulated ads, the machine's network and device) and the runtime with the
-/// game's scenes. Disposing it closes the save store; every write is already on disk by then.
+/// game's scenes. The save file and the runtime are made on the side (a twentieth of a second,
+/// mostly the SQLite library's own start) while the window opens; the first use of either waits
+/// for them. Disposing it closes the save store; every write is already on disk by then.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
-    private DesktopSession(string dataFolder, ConsoleFileLog log, SqlitePrefsStore prefs, Runtime runtime, StopSignal stop)
+    private readonly Task<(SqlitePrefsStore Prefs, Runtime Runtime)> _opening;
+
+    private DesktopSession(string dataFolder, ConsoleFileLog log, Task<(SqlitePrefsStore, Runtime)> opening, StopSignal stop)
     {
         DataFolder = dataFolder;
         Log = log;
-        Prefs = prefs;
-        Runtime = runtime;
+        _opening = opening;
         Stop = stop;
     }
 
     public string DataFolder { get; }
     public ConsoleFileLog Log { get; }
-    public SqlitePrefsStore Prefs { get; }
-    public Runtime Runtime { get; }
+    public SqlitePrefsStore Prefs => _opening.GetAwaiter().GetResult().Prefs;
+    public Runtime Runtime => _opening.GetAwaiter().GetResult().Runtime;
 
     /// <summary>Set by SIGTERM or Ctrl+C: the host ends the run at the next frame.</summary>
     public StopSignal Stop { get; }
@@ -37,7 +40,17 @@ internal sealed class DesktopSession : IDisposable
         var folder = ResolveDataFolder(options.DataDir);
         Directory.CreateDirectory(folder);
         var log = new ConsoleFileLog(folder, console);
-        var prefs = new SqlitePrefsStore(folder, log);
+        // A save file that cannot be opened falls back to saves in memory and says so; it never throws.
+        var opening = Task.Run(() =>
+        {
+            var prefs = new SqlitePrefsStore(folder, log);
+            return (prefs, MakeRuntime(options, folder, log, prefs));
+        });
+        return new DesktopSession(folder, log, opening, stop);
+    }
+
+    private static Runtime MakeRuntime(HostOptions options, string folder, ConsoleFileLog log, SqlitePrefsStore prefs)
+    {
         var random = new SeededRandom(options.Seed ?? Environment.TickCount);
         var network = new SystemNetworkReachability(log) { ForcedOffline = options.Offline };
         var runtime = new Runtime(new Clock(), clock => new EngineServices
@@ -53,7 +66,7 @@ internal sealed class DesktopSession : IDisposable
         // The menu picks a quality from the machine's memory on every visit; a level given on the
         // command line holds for the whole run instead.
         if (options.Quality is int level) runtime.Quality.Pin(level);
-        return new DesktopSession(folder, log, prefs, runtime, stop);
+        return runtime;
     }
 
     public static string ResolveDataFolder(string? dataDir) =>

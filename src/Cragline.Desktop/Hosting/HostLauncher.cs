@@ -16,9 +16,11 @@ internal static class HostLauncher
             return ExitCodes.Usage;
         }
 
-        // The sound bank (a twentieth of a second of synthesis) and the font's atlas are made on the
-        // side while the save file and the window open: the first picture waits for neither, and the
-        // bank is ready before the menu asks for it on the first tick.
+        // The sound bank (read back from the data folder, or a twentieth of a second of synthesis the
+        // first time) and the font's atlas are made on the side while the save file and the window
+        // open: the first picture waits for neither, and the bank is ready before the menu asks for
+        // it on the first tick.
+        KeepSoundBankIn(options.DataDir);
         if (!options.Headless) _ = Task.Run(() => Game.Audio.SoundBank.Shared);
         var font = options.Headless ? null : Ui.GameFont.PrepareAsync();
 
@@ -35,19 +37,21 @@ internal static class HostLauncher
             return ExitCodes.Failed;
         }
 
-        stop.BeforeForcedExit = session.Prefs.Dispose;
+        stop.BeforeForcedExit = () => session.Prefs.Dispose();
         using (session)
         {
             try
             {
+                if (options.Headless)
+                {
+                    session.Start();
+                    return HeadlessHost.Run(session, options, Autoplay(session, options, autoplayFactory), output);
+                }
+                using var window = new WindowHost(session, options, output, font);
+                // The window opens while the save file does; the menu is built once both are there.
+                window.Open();
                 session.Start();
-                var autoplay = options.Autoplay is int level
-                    ? autoplayFactory!(session.Runtime,
-                        new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
-                    : null;
-                if (options.Headless) return HeadlessHost.Run(session, options, autoplay, output);
-                using var window = new WindowHost(session, options, autoplay, output, font);
-                return window.Run();
+                return window.Run(Autoplay(session, options, autoplayFactory));
             }
             catch (HostException e)
             {
@@ -63,5 +67,26 @@ internal static class HostLauncher
                 return ExitCodes.Failed;
             }
         }
+    }
+
+    private static IAutoplay? Autoplay(DesktopSession session, HostOptions options, AutoplayFactory? factory) =>
+        options.Autoplay is int level
+            ? factory!(session.Runtime,
+                new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
+            : null;
+
+    private static void KeepSoundBankIn(string? dataDir)
+    {
+        string folder;
+        try
+        {
+            folder = Path.Combine(DesktopSession.ResolveDataFolder(dataDir), "cache");
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or System.Security.SecurityException)
+        {
+            // The session reports the unusable folder; the bank is then only made, not kept.
+            return;
+        }
+        Game.Audio.SoundBank.MakeSharedWith(() => Audio.SoundBankCache.LoadOrBuild(folder, out _));
     }
 }

@@ -4,8 +4,9 @@ namespace Cragline.Desktop.Hosting;
 
 /// <summary>
 /// Every frame of a whole-level run: how long it took, what was happening (a scene load, the menu,
-/// a cut-scene, boarding, driving) and when, in seconds since the level's scene came in.
-/// Frames before the level count as the way there and are reported apart.
+/// a cut-scene, boarding, driving) and when, in seconds since the level's scene came in, with the
+/// garbage collections and GPU uploads that fell in it. Frames before the level count as the way
+/// there and are reported apart.
 /// </summary>
 internal sealed class LevelFrameLog
 {
@@ -15,23 +16,31 @@ internal sealed class LevelFrameLog
     private readonly double[] _ms;
     private readonly double[] _at;
     private readonly string[] _activity;
+    private readonly int[] _collections;
+    private readonly int[] _uploads;
 
     public LevelFrameLog(int capacity)
     {
         _ms = new double[capacity];
         _at = new double[capacity];
         _activity = new string[capacity];
+        _collections = new int[capacity];
+        _uploads = new int[capacity];
     }
 
     public int Count { get; private set; }
 
     /// <param name="levelSeconds">Real seconds since the level's scene came in; negative before it.</param>
-    public void Add(double ms, string activity, double levelSeconds)
+    /// <param name="collections">Garbage collections (any generation) during the frame.</param>
+    /// <param name="uploads">Meshes and textures sent to the GPU during the frame.</param>
+    public void Add(double ms, string activity, double levelSeconds, int collections = 0, int uploads = 0)
     {
         if (Count == _ms.Length) return;
         _ms[Count] = ms;
         _activity[Count] = activity;
         _at[Count] = levelSeconds;
+        _collections[Count] = collections;
+        _uploads[Count] = uploads;
         Count++;
     }
 
@@ -62,6 +71,22 @@ internal sealed class LevelFrameLog
         return n;
     }
 
+    /// <summary>
+    /// Of the frames over <paramref name="ms"/> at or after <paramref name="from"/> level seconds:
+    /// how many had a garbage collection, and how many uploaded to the GPU.
+    /// </summary>
+    public (int WithCollection, int WithUpload) OverBy(double ms, double from)
+    {
+        int collected = 0, uploaded = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            if (_at[i] < from || _ms[i] <= ms) continue;
+            if (_collections[i] > 0) collected++;
+            if (_uploads[i] > 0) uploaded++;
+        }
+        return (collected, uploaded);
+    }
+
     /// <summary>The activities in the order they first came up in the level.</summary>
     public IReadOnlyList<string> Activities()
     {
@@ -82,12 +107,32 @@ internal sealed class LevelFrameLog
 
     public void WriteWorst(Utf8JsonWriter w, string name, double from)
     {
-        var (index, ms, activity, at) = Worst(from);
-        w.WriteStartObject(name);
-        w.WriteNumber("ms", Math.Round(ms, 3));
-        w.WriteString("during", activity);
-        w.WriteNumber("level_seconds", Math.Round(at, 2));
+        w.WritePropertyName(name);
+        WriteFrame(w, Worst(from).Index);
+    }
+
+    /// <summary>The <paramref name="count"/> slowest frames at or after <paramref name="from"/> level seconds, slowest first.</summary>
+    public void WriteSlowest(Utf8JsonWriter w, string name, int count, double from)
+    {
+        var order = new List<int>();
+        for (int i = 0; i < Count; i++)
+            if (_at[i] >= from) order.Add(i);
+        order.Sort((a, b) => _ms[b].CompareTo(_ms[a]));
+        w.WriteStartArray(name);
+        for (int i = 0; i < Math.Min(count, order.Count); i++) WriteFrame(w, order[i]);
+        w.WriteEndArray();
+    }
+
+    private void WriteFrame(Utf8JsonWriter w, int index)
+    {
+        bool any = index >= 0;
+        w.WriteStartObject();
+        w.WriteNumber("ms", any ? Math.Round(_ms[index], 3) : 0);
+        w.WriteString("during", any ? _activity[index] : "");
+        w.WriteNumber("level_seconds", any ? Math.Round(_at[index], 2) : 0);
         w.WriteNumber("frame", index);
+        w.WriteNumber("collections", any ? _collections[index] : 0);
+        w.WriteNumber("uploads", any ? _uploads[index] : 0);
         w.WriteEndObject();
     }
 }

@@ -61,9 +61,13 @@ internal sealed partial class WindowHost
         while (_autoplay is { IsFinished: false } && !Raylib.WindowShouldClose() && !_session.Device.QuitRequested)
         {
             var before = scenes.ActiveScene;
+            int collections = GC.CollectionCount(0);
+            int uploads = GpuUploads.Total;
             long start = Stopwatch.GetTimestamp();
             Frame(measuring: true);
             long end = Stopwatch.GetTimestamp();
+            collections = GC.CollectionCount(0) - collections;
+            uploads = GpuUploads.Total - uploads;
             bool loaded = !ReferenceEquals(before, scenes.ActiveScene);
             if (loaded && scenes.ActiveSceneIndex == Game.CraglineGame.GameplayScene && !inLevel)
             {
@@ -71,7 +75,8 @@ internal sealed partial class WindowHost
                 levelStart = start;
             }
             double at = inLevel ? Stopwatch.GetElapsedTime(levelStart, start).TotalSeconds : -1;
-            log.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, loaded ? LevelFrameLog.Load : _autoplay.Activity, at);
+            log.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, loaded ? LevelFrameLog.Load : _autoplay.Activity, at,
+                collections, uploads);
         }
         var floor = TimeFloor(LevelFloorFrames);
         _output.WriteLine(LevelBenchJson(log, floor, _autoplay, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
@@ -121,6 +126,8 @@ internal sealed partial class WindowHost
             w.WriteNumber("cpu_ms_per_frame", Math.Round(cpuMsPerFrame, 3));
             w.WriteNumber("first_frame_s", Math.Round(firstFrameSeconds, 3));
             long frames = Math.Max(1, game.Count);
+            // The total too: a few hundred bytes over the run would read as 0 per frame.
+            w.WriteNumber("allocated_bytes", allocatedBytes);
             w.WriteNumber("allocated_bytes_per_frame", allocatedBytes / frames);
             w.WriteNumber("host_allocated_bytes_per_frame", (allocatedBytes - tickBytes) / frames);
             w.WriteNumber("drawn", stats.Drawn);
@@ -156,6 +163,11 @@ internal sealed partial class WindowHost
             log.WriteWorst(w, "worst", 0);
             log.WriteWorst(w, "worst_after_first_second", LevelSettleSeconds);
             w.WriteNumber("over_33ms_after_first_second", log.Over(HitchMs, LevelSettleSeconds));
+            // Slow frames that collected garbage or uploaded to the GPU; the rest waited on something else.
+            var (collected, uploaded) = log.OverBy(HitchMs, LevelSettleSeconds);
+            w.WriteNumber("over_33ms_with_collection", collected);
+            w.WriteNumber("over_33ms_with_upload", uploaded);
+            log.WriteSlowest(w, "slowest_after_first_second", 8, LevelSettleSeconds);
             w.WriteStartObject("during");
             foreach (var activity in log.Activities())
             {

@@ -23,7 +23,7 @@ internal sealed partial class WindowHost : IDisposable
 
     private readonly DesktopSession _session;
     private readonly HostOptions _options;
-    private readonly IAutoplay? _autoplay;
+    private IAutoplay? _autoplay;
     private readonly TextWriter _output;
     private readonly InputFeeder _input = new();
     private readonly KeyTaps _taps = new();
@@ -48,22 +48,22 @@ internal sealed partial class WindowHost : IDisposable
     private readonly Task<GameFont.FontAtlas?>? _preparedFont;
     private QualityFit? _fit;
 
-    public WindowHost(DesktopSession session, HostOptions options, IAutoplay? autoplay, TextWriter output,
-        Task<GameFont.FontAtlas?>? preparedFont = null)
+    public WindowHost(DesktopSession session, HostOptions options, TextWriter output, Task<GameFont.FontAtlas?>? preparedFont = null)
     {
         _preparedFont = preparedFont;
         _fit = QualityFit.Load(session.DataFolder, session.Log);
         _session = session;
         _options = options;
-        _autoplay = autoplay;
         _output = output;
     }
 
     private Runtime Runtime => _session.Runtime;
 
-    public int Run()
+    /// <summary>Runs the game in the window (opened first if <see cref="Open"/> was not called), under the autopilot if one is given.</summary>
+    public int Run(IAutoplay? autoplay = null)
     {
-        Open();
+        _autoplay = autoplay;
+        if (!_windowOpen) Open();
         ShowBootScreen();
         ApplyQualityFit();
         if (_options.BenchLevel) return RunLevelBench();
@@ -100,14 +100,18 @@ internal sealed partial class WindowHost : IDisposable
         _captureFolder.Dispose();
     }
 
-    private void Open()
+    /// <summary>
+    /// Opens the window and makes what draws into it. Needs no runtime on a driver not known to be
+    /// hardware, so the host opens it while the saves are still opening.
+    /// </summary>
+    public void Open()
     {
         if (DisplayProbe.WhyNoDisplay() is { } why)
             throw new HostException($"No window can be opened: {why}. (--headless runs without one.)");
         var flags = ConfigFlags.ResizableWindow;
         // Multisampling is chosen when the window opens; raylib cannot switch it later. Only on a
         // driver measured before to be hardware: on a software one it doubles the frame.
-        if (Runtime.Quality.Current.Multisampling && _fit is { IsHardware: true }) flags |= ConfigFlags.Msaa4xHint;
+        if (_fit is { IsHardware: true } && Runtime.Quality.Current.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RaylibLog.Route(_session.Log);
         Raylib.SetConfigFlags(flags);
@@ -190,7 +194,7 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
         _ui!.Draw(runtime.Ui, scene, clock.RealTime);
-        _adLayer.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
+        _adLayer!.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
         _toast!.Draw(runtime.Ui, clock.RealTime);
         if (shotDue) SaveScreenshot(_options.ScreenshotPath!);
         if (_captureTo is { } path)

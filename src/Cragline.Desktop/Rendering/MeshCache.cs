@@ -11,13 +11,9 @@ namespace Cragline.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    // Meshes unused this long (a scene change) are freed.
-    private const int EvictAfterFrames = 180;
-
     private readonly Mesh[] _primitives = new Mesh[(int)PrimitiveShape.Plane + 1];
     private readonly Matrix4x4[] _primitiveLocal = new Matrix4x4[(int)PrimitiveShape.Plane + 1];
-    private readonly Dictionary<MeshData, GpuMesh> _meshes = new();
-    private readonly List<MeshData> _evict = new();
+    private readonly GpuEntries<MeshData, GpuMesh> _meshes = new(gpu => Raylib.UnloadMesh(gpu.Mesh));
 
     public MeshCache()
     {
@@ -44,25 +40,12 @@ internal sealed unsafe class MeshCache : IDisposable
         return true;
     }
 
-    /// <summary>The GPU copy of a generated mesh, uploaded now if it is new or changed; null when empty.</summary>
+    /// <summary>The GPU copy of a generated mesh, uploaded now if it is new, changed or was freed; null when empty.</summary>
     public GpuMesh? Get(MeshData data, long frame)
     {
         if (data.Positions.Length == 0 || data.Indices.Length < 3) return null;
-        if (_meshes.TryGetValue(data, out var gpu))
-        {
-            if (gpu.Version != data.Version)
-            {
-                Raylib.UnloadMesh(gpu.Mesh);
-                Upload(data, gpu);
-            }
-        }
-        else
-        {
-            gpu = new GpuMesh();
-            Upload(data, gpu);
-            _meshes.Add(data, gpu);
-        }
-        gpu.LastUsedFrame = frame;
+        var gpu = _meshes.Use(data, data.Version, frame);
+        if (gpu.NeedsUpload) Upload(data, gpu);
         return gpu;
     }
 
@@ -72,7 +55,7 @@ internal sealed unsafe class MeshCache : IDisposable
     /// </summary>
     public void BeginScene(Engine.Core.Scene scene, long frame)
     {
-        foreach (var gpu in _meshes.Values) gpu.Resident = false;
+        _meshes.BeginScene();
         foreach (var obj in scene.AllObjects())
         {
             var components = obj.Components;
@@ -83,28 +66,15 @@ internal sealed unsafe class MeshCache : IDisposable
                 if (r.LodMesh is { } lod && Get(lod, frame) is { } far) far.Resident = true;
             }
         }
-        Sweep(frame, residentToo: true);
-        // A later sweep may free every mesh that play added; its list is sized for that now.
-        _evict.EnsureCapacity(_meshes.Count);
+        _meshes.EndScene();
     }
 
-    /// <summary>Frees meshes no longer drawn that the scene did not hold from its start; cheap enough to call every few seconds.</summary>
-    public void Sweep(long frame, bool residentToo = false)
-    {
-        foreach (var (data, gpu) in _meshes)
-            if (residentToo ? !gpu.Resident : !gpu.Resident && frame - gpu.LastUsedFrame > EvictAfterFrames) _evict.Add(data);
-        foreach (var data in _evict)
-        {
-            Raylib.UnloadMesh(_meshes[data].Mesh);
-            _meshes.Remove(data);
-        }
-        _evict.Clear();
-    }
+    /// <summary>Frees meshes not drawn for a while that the scene does not hold; cheap enough to call every few seconds.</summary>
+    public void Sweep(long frame) => _meshes.Sweep(frame);
 
     public void Dispose()
     {
-        foreach (var gpu in _meshes.Values) Raylib.UnloadMesh(gpu.Mesh);
-        _meshes.Clear();
+        _meshes.Dispose();
         foreach (var mesh in _primitives)
             if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
     }
@@ -142,8 +112,9 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         data.Indices.AsSpan(0, indices).CopyTo(idx);
         Raylib.UploadMesh(ref mesh, false);
+        GpuUploads.CountMesh();
         gpu.Mesh = mesh;
-        gpu.Version = data.Version;
+        gpu.MarkUploaded(data.Version);
         gpu.TriangleCount = indices / 3;
         gpu.Winding = ReadWinding(data, indices);
     }

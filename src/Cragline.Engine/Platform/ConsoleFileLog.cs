@@ -16,6 +16,8 @@ public sealed class ConsoleFileLog : IDebugLog
 
     private readonly string _folder;
     private readonly TextWriter _console;
+    // The desktop opens the saves and builds the sound bank on other threads while the window opens.
+    private readonly Lock _writing = new();
     private bool _reportedFileFailure;
 
     /// <param name="dataFolder">The player's data folder; created when missing.</param>
@@ -38,6 +40,11 @@ public sealed class ConsoleFileLog : IDebugLog
     private void Write(string prefix, string text)
     {
         var line = prefix + text;
+        lock (_writing) WriteLine(line);
+    }
+
+    private void WriteLine(string line)
+    {
         WriteConsole(line);
 
         try

@@ -5,7 +5,7 @@ namespace Cragline.Engine.Testing;
 
 /// <summary>
 /// In-memory services for tests, the autopilot and benchmarks: memory saves, a simulated ad
-/// network that always fills, a fixed network state and a captured log. A test may bring its
+/// network that always fills while the network is up, a fixed network state and a captured log. A test may bring its
 /// own network (one it scripts) and wrap the ad network (to record what the game asked of it).
 /// </summary>
 public sealed class HeadlessServices
@@ -38,7 +38,7 @@ public sealed class HeadlessServices
 
     public EngineServices Create(Clock clock)
     {
-        Ads = new SimulatedAdService(clock, Random, AdSettings);
+        Ads = new SimulatedAdService(clock, Random, AdSettings, Network);
         return new EngineServices
         {
             Prefs = Prefs, Ads = _wrapAds?.Invoke(Ads) ?? Ads, Analytics = Analytics, Network = Network,

@@ -9,28 +9,62 @@ namespace Cragline.Game.Audio;
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Lazy<SoundBank> s_shared = new(() => new SoundBank());
+    /// <summary>The samples of a clip by its name: kept ones if the host has them, else <c>synthesize()</c>.</summary>
+    public delegate float[] SampleSource(string name, Func<float[]> synthesize);
+
+    private static Func<SoundBank> s_makeShared = Synthesized;
+    private static readonly Lazy<SoundBank> s_shared = new(() => s_makeShared());
 
     public SoundBank()
+        : this(static (_, synthesize) => synthesize())
     {
-        EngineLoop = Make("engine", SoundSynth.EngineLoop());
-        GravelLoop = Make("gravel", SoundSynth.GravelLoop());
-        CheckpointChime = Make("checkpoint", SoundSynth.CheckpointChime());
-        Break = Make("break", SoundSynth.Break());
-        Beep = Make("beep", SoundSynth.Beep());
-        Click = Make("click", SoundSynth.Click());
-        Coin = Make("coin", SoundSynth.Coin());
-        Failure = Make("failure", SoundSynth.Failure());
-        Success = Make("success", SoundSynth.Success());
-        MenuMusic = Make("menu-music", SoundSynth.MenuMusic());
-        DriveMusic = Make("drive-music", SoundSynth.DriveMusic());
-        DuskMusic = Make("dusk-music", SoundSynth.DuskMusic());
-        Horns = [Make("horn-1", SoundSynth.Horn(0)), Make("horn-2", SoundSynth.Horn(1)), Make("horn-3", SoundSynth.Horn(2))];
+    }
+
+    public SoundBank(SampleSource samples)
+    {
+        AudioClip Make(string name, Func<float[]> synthesize) =>
+            AudioClip.FromSamples(ClipPrefix + name, samples(ClipPrefix + name, synthesize), SoundSynth.SampleRate);
+
+        EngineLoop = Make("engine", () => SoundSynth.EngineLoop());
+        GravelLoop = Make("gravel", () => SoundSynth.GravelLoop());
+        CheckpointChime = Make("checkpoint", () => SoundSynth.CheckpointChime());
+        Break = Make("break", () => SoundSynth.Break());
+        Beep = Make("beep", () => SoundSynth.Beep());
+        Click = Make("click", () => SoundSynth.Click());
+        Coin = Make("coin", () => SoundSynth.Coin());
+        Failure = Make("failure", () => SoundSynth.Failure());
+        Success = Make("success", () => SoundSynth.Success());
+        MenuMusic = Make("menu-music", () => SoundSynth.MenuMusic());
+        DriveMusic = Make("drive-music", () => SoundSynth.DriveMusic());
+        DuskMusic = Make("dusk-music", () => SoundSynth.DuskMusic());
+        Horns = [Make("horn-1", () => SoundSynth.Horn(0)), Make("horn-2", () => SoundSynth.Horn(1)), Make("horn-3", () => SoundSynth.Horn(2))];
         All = [EngineLoop, GravelLoop, CheckpointChime, Break, Beep, Click, Coin, Failure, Success, MenuMusic, DriveMusic, DuskMusic, .. Horns];
         Loops = [EngineLoop, GravelLoop, MenuMusic, DriveMusic];
     }
 
     public static SoundBank Shared => s_shared.Value;
+
+    public const string ClipPrefix = "synth/";
+
+    /// <summary>The sample rate every clip of the bank is made at.</summary>
+    public static int SampleRate => SoundSynth.SampleRate;
+
+    /// <summary>
+    /// How <see cref="Shared"/> is made, for a host that keeps the samples between runs; false
+    /// (and nothing changes) once it is made.
+    /// </summary>
+    public static bool MakeSharedWith(Func<SoundBank> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        if (s_shared.IsValueCreated) return false;
+        s_makeShared = make;
+        return true;
+    }
+
+    /// <summary>Start-of-run value; <see cref="State.SharedState.ResetAll"/> calls this. The bank once made stays.</summary>
+    internal static void ResetStatics() => s_makeShared = Synthesized;
+
+    private static SoundBank Synthesized() => new();
 
     /// <summary>Engine rumble, 1 s loop; vary Pitch with speed.</summary>
     public AudioClip EngineLoop { get; }
@@ -72,7 +106,4 @@ public sealed class SoundBank
 
     /// <summary>The clips made to be played with Loop on.</summary>
     public IReadOnlyList<AudioClip> Loops { get; }
-
-    private static AudioClip Make(string name, float[] samples) =>
-        AudioClip.FromSamples("synth/" + name, samples, SoundSynth.SampleRate);
 }

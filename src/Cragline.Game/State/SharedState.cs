@@ -35,5 +35,6 @@ public static class SharedState
 
         // Audio.
         Audio.MusicPlayer.ResetStatics();
+        Audio.SoundBank.ResetStatics();
     }
 }

@@ -1,8 +1,6 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Vehicles;
-using Cragline.Game.Content;
-using Cragline.Game.State;
 using Cragline.Game.Tests.Level;
 
 namespace Cragline.Game.Tests.Content;
@@ -103,5 +101,27 @@ public sealed class ThirdPersonCollisionControlTests : LevelTest
         Assert.Equal([false, false, false, true, false], _foot.Jeeps.Select(j => j.ActiveSelf));
         Assert.True(Rig.Resources.VehicleComponents.ActiveSelf);
         Assert.False(Rig.Resources.ThirdPersonComponents.ActiveSelf);
+    }
+
+    [Fact]
+    public void Boarding_offline_still_asks_for_its_interstitial_but_no_ad_covers_the_drive()
+    {
+        AdSettings = new Engine.Platform.AdSettings { LoadingCountdownSeconds = 1 };
+        StartOnFoot(level: 3);
+        Network.Reachable = false;
+
+        double entered = Board(4);
+        RunTo(entered, 2.02);
+        Assert.Equal(1, Requests("showInterstitialWithLoading"));
+
+        var shownAd = false;
+        Driver.RunUntil(() =>
+        {
+            shownAd |= Services.Ads!.Overlay.Kind is Engine.Platform.AdOverlayKind.Interstitial;
+            return false;
+        }, 3);
+        Assert.False(shownAd);
+        Assert.Equal(Engine.Platform.AdOverlayKind.None, Services.Ads!.Overlay.Kind);
+        Assert.Equal("Player", _foot.Jeeps[3].Tag);
     }
 }

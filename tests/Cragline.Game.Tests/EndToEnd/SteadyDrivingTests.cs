@@ -1,4 +1,5 @@
 using Cragline.Game.Autopilot;
+using Cragline.Game.Level;
 using Cragline.Game.Scenes.World;
 using Cragline.Game.Tests.Support;
 
@@ -46,5 +47,42 @@ public sealed class SteadyDrivingTests : GameTest
         Assert.True(autopilot.Along - alongBefore > 15f, $"the vehicle went only {autopilot.Along - alongBefore:0.0} m along the road");
         Assert.True(System.Numerics.Vector3.Distance(from, car.Vehicle.Transform.Position) > 15f);
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Minutes_of_the_same_stretch_driven_again_and_again_allocate_nothing_in_any_frame()
+    {
+        // As the frame benchmark drives: the vehicle put back at the start of a quiet stretch every
+        // four seconds while the game's own clocks (ads, network, autosave) run on for minutes.
+        const int Rounds = 45;
+        const int FramesPerRound = 240;
+        float start = AutopilotRoutes.QuietStretch(LevelLayouts.Of(1), 100f) ?? throw new InvalidOperationException("no quiet stretch");
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(1) { GameSecondsCap = double.MaxValue, RealSecondsCap = double.MaxValue });
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+        Assert.True(run.Until(() => autopilot.Phase == AutopilotPhase.Driving && autopilot.Along >= start), autopilot.Summary().ToJson());
+        var car = autopilot.Car!;
+        var vehicle = car.Vehicle!.Transform;
+        var (position, rotation, velocity, clock) = (vehicle.Position, vehicle.Rotation, car.Body!.Velocity, TimeLevel.Instance!.timer);
+        double realFrom = Runtime.Clock.RealTime;
+
+        for (int round = 0; round < Rounds; round++)
+        {
+            vehicle.Position = position;
+            vehicle.Rotation = rotation;
+            car.Body.Velocity = velocity;
+            TimeLevel.Instance!.timer = clock;
+            autopilot.Resync();
+            for (int frame = 0; frame < FramesPerRound; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                run.Frame();
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (allocated != 0)
+                    Assert.Fail($"{allocated} bytes in round {round}, frame {frame}, {Runtime.Clock.RealTime - realFrom:0.00} s into the drive");
+            }
+            Assert.Equal(AutopilotPhase.Driving, autopilot.Phase);
+        }
+        Assert.True(Runtime.Clock.RealTime - realFrom > 170, "the drive was shorter than the game's slowest clocks");
     }
 }

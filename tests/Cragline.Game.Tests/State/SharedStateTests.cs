@@ -50,6 +50,12 @@ public sealed class SharedStateTests : GameTest
         if (type == typeof(bool)) return !(bool)current!;
         if (type == typeof(string)) return current + "changed";
         if (!type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is { } ctor) return ctor.Invoke(null);
+        if (typeof(Delegate).IsAssignableFrom(type) && type.GetMethod("Invoke") is { } invoke)
+        {
+            // Another callable of the same shape: returns the default and ignores its arguments.
+            var parameters = invoke.GetParameters().Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType)).ToArray();
+            return System.Linq.Expressions.Expression.Lambda(type, System.Linq.Expressions.Expression.Default(invoke.ReturnType), parameters).Compile();
+        }
         throw new InvalidOperationException($"Teach this test to change {Describe(field)} ({type.Name}).");
     }
 
