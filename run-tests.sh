@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test of the game. On a fresh machine it first installs what the window tests need
-# (a virtual display and software OpenGL) when it can (root with apt).
+# Checks the format, then runs every test of the game. On a fresh machine it first installs what
+# the window tests need (a virtual display and software OpenGL) when it can (root with apt).
 set -uo pipefail
 cd "$(dirname "$0")"
 
@@ -32,7 +32,7 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
     # Ours once the server's lock names our process and its socket is there.
     for _ in $(seq 100); do
       kill -0 "$xvfb_pid" 2>/dev/null || break
-      if [ "$(tr -d ' \n' < "/tmp/.X$n-lock" 2>/dev/null)" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
+      if [ "$(tr -d ' \n' 2>/dev/null < "/tmp/.X$n-lock")" = "$xvfb_pid" ] && [ -e "/tmp/.X11-unix/X$n" ]; then
         display=$n
         break 2
       fi
@@ -47,6 +47,14 @@ if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
     echo "No virtual display could be started: the window tests will fail." >&2
   fi
   trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null' EXIT
+fi
+
+# Layout and style (.editorconfig) first: an unformatted tree fails here, before the tests run.
+echo "Checking the format: dotnet format Cragline.slnx --verify-no-changes"
+if ! dotnet format Cragline.slnx --verify-no-changes; then
+  echo "The tree is not formatted: run 'dotnet format Cragline.slnx', look over the changes and commit them." >&2
+  echo "Tests: not run (format check failed)"
+  exit 1
 fi
 
 log=$(mktemp)

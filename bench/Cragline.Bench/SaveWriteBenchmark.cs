@@ -8,7 +8,7 @@ namespace Cragline.Bench;
 /// one commit); the once-a-frame look for another copy's commits; and the in-memory read.
 /// </summary>
 [MemoryDiagnoser]
-public class SaveWriteBenchmark
+public class SaveWriteBenchmark : IDisposable
 {
     private string _folder = null!;
     private SqlitePrefsStore _store = null!;
@@ -46,10 +46,16 @@ public class SaveWriteBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _store.Dispose();
+        Dispose();
         using var reopened = new SqlitePrefsStore(_folder, new MemoryLog());
         if (reopened.GetInt("coins") != _store.GetInt("coins")) throw new InvalidOperationException("The last write did not survive a reopen.");
         reopened.Dispose();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    public void Dispose()
+    {
+        _store?.Dispose();
+        GC.SuppressFinalize(this);
     }
 }

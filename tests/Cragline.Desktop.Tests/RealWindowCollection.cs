@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cragline.Desktop.Tests;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Cragline.Desktop.Tests;
 /// connecting to a busy display at the same instant sometimes find it refusing one of them.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
+[SuppressMessage("Naming", "CA1711", Justification = "An xunit collection definition, named as one.")]
 public sealed class RealWindowCollection
 {
     public const string Name = "Real window";

@@ -3,14 +3,14 @@ using Cragline.Engine.Platform;
 using Cragline.PrefsCrashWriter;
 
 // Child process for the save tests, run and killed by them.
-//   <data folder> <first value>: writes first, first+1, ... each to key "k<value mod KeyCount>"
+//   <data folder> <first value>: writes first, first+1, ... each to key "k<value mod keyCount>"
 //     and prints "ack <value>" after each SetInt has returned, until killed.
 //   <data folder> complete-level | buy-vehicle | buy-character: one event of the game, then "done".
 //   <data folder> add-coins<count>: adds 1 coin count times, one reward a frame, then "done".
 //   <data folder> hold-lock<ms>: holds the file's write lock for that long ("locked", "released"),
 //     as a backup or sync tool might.
 // A store that does not open clean, or stops being durable, is reported on stdout and ends the run.
-const int KeyCount = 300;
+const int keyCount = 300;
 
 if (args.Length != 2)
 {
@@ -39,7 +39,7 @@ if (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out 
 
 for (var value = first; value < int.MaxValue; value++)
 {
-    store.SetInt("k" + (value % KeyCount).ToString(CultureInfo.InvariantCulture), value);
+    store.SetInt("k" + (value % keyCount).ToString(CultureInfo.InvariantCulture), value);
     if (!store.IsDurable)
     {
         Console.WriteLine($"lost {value} {store.PlayerMessage}");

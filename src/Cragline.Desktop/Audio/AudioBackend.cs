@@ -123,7 +123,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
                     voice.Finished = true;
                 }
             }
-            if (voice.Playing) Follow(voice, source.HeardVolume * master, source.Pitch, source.Loop);
+            if (voice.Playing) Follow(voice, source.HeardVolume * master, source.Pitch);
         }
 
         if (source.OneShotVersion != voice.OneShotVersion)
@@ -174,7 +174,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
         voice.Playing = false;
     }
 
-    private static void Follow(Voice voice, float volume, float pitch, bool loop)
+    private static void Follow(Voice voice, float volume, float pitch)
     {
         pitch = Math.Clamp(pitch, 0.05f, 4f);
         if (voice.HasMusic)

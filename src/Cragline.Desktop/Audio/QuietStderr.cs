@@ -20,12 +20,13 @@ internal static partial class QuietStderr
             return;
         }
         int saved = -1, sink = -1;
+        var quieted = false;
         try
         {
             Console.Error.Flush();
             saved = Dup(StderrFd);
             sink = Open("/dev/null", WriteOnly);
-            if (saved >= 0 && sink >= 0) Dup2(sink, StderrFd);
+            if (saved >= 0 && sink >= 0) quieted = Dup2(sink, StderrFd) >= 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -37,12 +38,10 @@ internal static partial class QuietStderr
         }
         finally
         {
-            if (saved >= 0)
-            {
-                Dup2(saved, StderrFd);
-                Close(saved);
-            }
-            if (sink >= 0) Close(sink);
+            // The saved copy is the only way back to the real stderr: it is closed only once stderr
+            // points at it again. A failed close leaves nothing to undo.
+            if (saved >= 0 && (!quieted || Dup2(saved, StderrFd) >= 0)) _ = Close(saved);
+            if (sink >= 0) _ = Close(sink);
         }
     }
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using Cragline.Desktop.Hosting;
 using Cragline.Engine.Platform;
 

@@ -18,7 +18,8 @@ internal static partial class DisplayProbe
         {
             nint display = XOpenDisplay(0);
             if (display == 0) return $"the X display \"{name}\" cannot be opened";
-            XCloseDisplay(display);
+            // Nothing to learn from closing: Xlib returns 0 whatever happens.
+            _ = XCloseDisplay(display);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Cragline.Engine.Platform;
@@ -65,6 +66,6 @@ internal static unsafe class RaylibLog
         if (!message.StartsWith(prefix, StringComparison.Ordinal)) return false;
         int end = message.IndexOf(' ', prefix.Length);
         var code = end < 0 ? message.AsSpan(prefix.Length) : message.AsSpan(prefix.Length, end - prefix.Length);
-        return int.TryParse(code, out int value) && Array.IndexOf(FatalWhileOpening, value) >= 0;
+        return int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && Array.IndexOf(FatalWhileOpening, value) >= 0;
     }
 }

@@ -194,7 +194,7 @@ internal sealed partial class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
         _ui!.Draw(runtime.Ui, scene, clock.RealTime);
-        _adLayer.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
+        _adLayer!.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
         _toast!.Draw(runtime.Ui, clock.RealTime);
         if (shotDue) SaveScreenshot(_options.ScreenshotPath!);
         if (_captureTo is { } path)

@@ -43,7 +43,7 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
             if (display == 0) return null;
             if (!TrySelectRawReleases(display, out int opcode))
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             return new QuickClickWatch(display, opcode);
@@ -65,7 +65,8 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
         bits[XiRawButtonRelease >> 3] = (byte)(1 << (XiRawButtonRelease & 7));
         var mask = new XIEventMask { DeviceId = XiAllDevices, MaskLen = 4, Mask = bits };
         if (XISelectEvents(display, XDefaultRootWindow(display), &mask, 1) != 0) return false;
-        XFlush(display);
+        // Xlib's flush, next-event and close calls return no error worth a look (errors go to its handler).
+        _ = XFlush(display);
         return true;
     }
 
@@ -75,7 +76,7 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
         int releases = 0;
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, _event);
+            _ = XNextEvent(_display, _event);
             if (*(int*)_event != GenericEvent || *(int*)((byte*)_event + CookieExtension) != _opcode) continue;
             if (XGetEventData(_display, _event) == 0) continue;
             var raw = *(byte**)((byte*)_event + CookieData);
@@ -90,7 +91,7 @@ internal sealed unsafe partial class QuickClickWatch : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        _ = XCloseDisplay(_display);
         NativeMemory.Free(_event);
     }
 

@@ -102,10 +102,8 @@ internal sealed class ParticleRenderer : IDisposable
                 Raylib.ImageDrawPixel(ref image, x, y, new Color(255, 255, 255, (int)(alpha * 255f)));
             }
         }
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = TextureCache.UploadWithMipmaps(ref image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 }

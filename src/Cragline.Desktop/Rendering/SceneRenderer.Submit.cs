@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Cragline.Desktop.Ui;
-using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Raylib_cs;
 
@@ -10,7 +9,7 @@ namespace Cragline.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer
 {
     /// <summary>Keeps the renderers within the draw distance and the view; counts what was skipped.</summary>
-    private void Collect(Scene scene, Vector3 eye, QualityPreset preset)
+    private void Collect(Vector3 eye, QualityPreset preset)
     {
         _items.Clear();
         var stats = new RenderStats();
@@ -96,7 +95,6 @@ internal sealed unsafe partial class SceneRenderer
         var r = item.Renderer;
         var material = r.Material;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
-        BindTexture(material);
         if (item.Mesh is { } data)
         {
             var gpu = _meshes.Get(data, _frame);
@@ -116,7 +114,7 @@ internal sealed unsafe partial class SceneRenderer
                     Rlgl.DisableBackfaceCulling();
                     break;
             }
-            _shader.SetSurface(material.Emission, material.Unlit, gpu.Winding == FaceWinding.Unknown);
+            BindSurface(material, gpu.Winding == FaceWinding.Unknown);
             Raylib.DrawMesh(gpu.Mesh, _material, RenderSpace.MeshModel(item.World));
             return gpu.TriangleCount;
         }
@@ -125,24 +123,20 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.SetCullFace(item.Mirrored ? CullFront : CullBack);
         // A plane is one-sided in raylib; from below it would vanish, so draw both sides.
         if (r.Shape == PrimitiveShape.Plane) Rlgl.DisableBackfaceCulling();
-        _shader.SetSurface(material.Emission, material.Unlit, r.Shape == PrimitiveShape.Plane);
+        BindSurface(material, r.Shape == PrimitiveShape.Plane);
         Raylib.DrawMesh(mesh, _material, RenderSpace.PrimitiveModel(local, item.World));
         return mesh.TriangleCount;
     }
 
-    /// <summary>The material's texture on the albedo map, or the plain white one that leaves colours alone.</summary>
-    private void BindTexture(Engine.Rendering.Material material)
+    /// <summary>
+    /// The material's texture on the albedo map and the program that samples it, or the plain white
+    /// texture and the program that samples nothing.
+    /// </summary>
+    private void BindSurface(Engine.Rendering.Material material, bool twoSided)
     {
         ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        if (material.Texture is { } texture)
-        {
-            albedo.Texture = _textures.Get(texture, _frame);
-            _shader.SetTexture(true, material.TextureScale, material.TextureOffset);
-        }
-        else
-        {
-            albedo.Texture = _white;
-            _shader.SetTexture(false, default, default);
-        }
+        bool textured = material.Texture is not null;
+        albedo.Texture = material.Texture is { } texture ? _textures.Get(texture, _frame) : _white;
+        _material.Shader = _shader.Use(textured, material.Emission, material.Unlit, twoSided, material.TextureScale, material.TextureOffset);
     }
 }

@@ -37,7 +37,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material.Shader = _shader.Plain;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -89,8 +89,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _textures.Dispose();
         // The material's own map must be the default texture again before it is freed with it.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        // Frees the material's maps and our shader with it.
+        // Frees the material's maps and the plain program with it; the textured one is ours to free.
+        _material.Shader = _shader.Plain;
         Raylib.UnloadMaterial(_material);
+        _shader.UnloadTextured();
     }
 
     private void DrawView(Scene scene, Camera camera, QualityPreset preset, int width, int height, double time, float dt)
@@ -120,15 +122,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
-        Collect(scene, position, preset);
+        Collect(position, preset);
 
         Rlgl.SetClipPlanes(near, far);
         var view = RenderSpace.ToCamera(position, forward, up, fov);
         Raylib.BeginMode3D(view);
         _shader.SetScene(RenderSpace.ToRender(settings.SunDirection), ToVector(settings.SunColor), ToVector(settings.Ambient),
             ToVector(settings.FogColor), settings.FogDensity, RenderSpace.ToRender(position));
+        // Solid surfaces and the sky cover what is behind them: blending them would only read back
+        // every pixel for nothing.
+        Rlgl.DisableColorBlend();
         Submit(preset, transparent: false);
         if (preset.SkyGradient && !skyFirst) SkyPainter.DrawBehind(settings.Sky, position, forward, right, up, fov, width, height, far);
+        Rlgl.EnableColorBlend();
         Submit(preset, transparent: true);
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();

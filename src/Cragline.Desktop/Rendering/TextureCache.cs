@@ -47,35 +47,40 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(TextureData data)
     {
-        // 0xRRGGBBAA into bytes in R, G, B, A order, in native memory: a texture coming back into
-        // view mid-drive must not leave garbage behind.
+        // 0xRRGGBBAA into bytes in R, G, B, A order, in raylib's own native memory (it grows the
+        // block for the smaller copies): a texture coming back into view mid-drive must not leave
+        // garbage behind.
         int count = data.Pixels.Length;
-        var pixels = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)count, 4);
-        Texture2D texture;
-        try
+        var pixels = (byte*)Raylib.MemAlloc((uint)count * 4);
+        for (int i = 0; i < count; i++)
         {
-            for (int i = 0; i < count; i++)
-            {
-                uint p = data.Pixels[i];
-                pixels[i * 4] = (byte)(p >> 24);
-                pixels[i * 4 + 1] = (byte)(p >> 16);
-                pixels[i * 4 + 2] = (byte)(p >> 8);
-                pixels[i * 4 + 3] = (byte)p;
-            }
-            var image = new Image
-            {
-                Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+            uint p = data.Pixels[i];
+            pixels[i * 4] = (byte)(p >> 24);
+            pixels[i * 4 + 1] = (byte)(p >> 16);
+            pixels[i * 4 + 2] = (byte)(p >> 8);
+            pixels[i * 4 + 3] = (byte)p;
         }
-        finally
+        var image = new Image
         {
-            System.Runtime.InteropServices.NativeMemory.Free(pixels);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+            Data = pixels, Width = data.Width, Height = data.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = UploadWithMipmaps(ref image);
+        Raylib.UnloadImage(image);
         GpuUploads.CountTexture();
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    /// <summary>
+    /// Uploads a picture with its smaller copies made here rather than by the driver: on a software
+    /// driver a texture whose copies the GPU made stalls every draw that samples it until the
+    /// frame so far is rasterised.
+    /// </summary>
+    internal static Texture2D UploadWithMipmaps(ref Image image)
+    {
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
 

@@ -96,7 +96,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>Where a laid-out text's lines sit inside a box: the rectangle round all of them.</summary>
-    public Rectangle Block(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical)
+    public static Rectangle Block(TextLayout layout, Rectangle box, TextAlign align, TextAlign vertical)
     {
         float widest = 0;
         for (int i = 0; i < layout.LineCount; i++) widest = MathF.Max(widest, layout.Widths[i]);

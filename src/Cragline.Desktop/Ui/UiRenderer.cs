@@ -64,6 +64,37 @@ internal sealed partial class UiRenderer
 
     public static Rectangle Pixels(RectF r, float scale) => new(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
 
+    // A speedometer: from bottom left over the top to bottom right, a track, the filled arc, ticks and a needle.
+    private const float DialStart = 135f, DialSweep = 270f;
+    private static readonly Color DialTrack = new(255, 255, 255, 46);
+    private static readonly Color DialTicks = new(255, 255, 255, 150);
+    private static readonly Color DialNeedle = new(250, 246, 236, 255);
+
+    private static void DrawDial(Rectangle box, float fill, Color color, float s)
+    {
+        if (color.A == 0) return;
+        var centre = new System.Numerics.Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
+        float r = MathF.Min(box.Width, box.Height) * 0.5f;
+        float amount = Math.Clamp(float.IsFinite(fill) ? fill : 0f, 0f, 1f);
+        Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep, 36, DialTrack);
+        if (amount > 0) Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep * amount, 36, color);
+        for (int tick = 0; tick <= 6; tick++)
+        {
+            var way = DialWay(DialStart + DialSweep * tick / 6f);
+            Raylib.DrawLineEx(centre + way * (r * 0.56f), centre + way * (r * 0.66f), MathF.Max(1f, 2f * s), DialTicks);
+        }
+        var needle = DialWay(DialStart + DialSweep * amount);
+        Raylib.DrawLineEx(centre - needle * (r * 0.12f), centre + needle * (r * 0.8f), MathF.Max(1.5f, 3.5f * s), DialNeedle);
+        Raylib.DrawCircleV(centre, r * 0.13f, DialNeedle);
+        Raylib.DrawCircleV(centre, r * 0.06f, color);
+    }
+
+    private static System.Numerics.Vector2 DialWay(float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+
     private void DrawImage(Image image, Button? button, Rectangle box, float s)
     {
         var color = image.Color.ToRaylib();
@@ -88,13 +119,8 @@ internal sealed partial class UiRenderer
                     Shapes.Fill(new Rectangle(box.X, box.Y + box.Height - h, box.Width, h), MathF.Min(radius, h * 0.5f), color);
                     break;
                 }
-            case FillMethod.Radial:
-                if (image.FillAmount > 0 && color.A > 0)
-                {
-                    var centre = new System.Numerics.Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
-                    float r = MathF.Min(box.Width, box.Height) * 0.5f;
-                    Raylib.DrawCircleSector(centre, r, -90f, -90f + 360f * image.FillAmount, 48, color);
-                }
+            case FillMethod.Dial:
+                DrawDial(box, image.FillAmount, color, s);
                 break;
             default:
                 Shapes.Fill(box, radius, color);
@@ -137,7 +163,7 @@ internal sealed partial class UiRenderer
             TextPainter.DrawShaped(shaped, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow, px);
             return;
         }
-        DrawBackdrop(label, _text.Block(layout, box, label.Align, label.VerticalAlign), px);
+        DrawBackdrop(label, TextPainter.Block(layout, box, label.Align, label.VerticalAlign), px);
         _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
     }
 

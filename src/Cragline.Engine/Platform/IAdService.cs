@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cragline.Engine.Platform;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Cragline.Engine.Platform;
 /// callbacks arrive later on the main thread (a failure may arrive inside the call), at most one
 /// of them per request and at most once.
 /// </summary>
+[SuppressMessage("Style", "IDE1006", Justification = "The ad package's calls keep the names the game's logic uses.")]
 public interface IAdService
 {
     void showBanner(int slot);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cragline.Engine.Platform;
 
 public enum LogLevel { Info, Warning, Error }
@@ -8,5 +10,6 @@ public interface IDebugLog
 {
     void Info(string text);
     void Warning(string text);
+    [SuppressMessage("Naming", "CA1716", Justification = "Named for the log level; the game is C# only.")]
     void Error(string text);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -106,7 +107,7 @@ public sealed partial class SqlitePrefsStore
             if (_lockedSeconds >= TellLockedAfterSeconds && PlayerMessage is null)
             {
                 PlayerMessage = LockedMessage;
-                _log.Error($"{FilePath} has stayed locked for {_lockedSeconds:0.#} s; {_heldBack.Count} writes are waiting.");
+                _log.Error(string.Create(CultureInfo.InvariantCulture, $"{FilePath} has stayed locked for {_lockedSeconds:0.#} s; {_heldBack.Count} writes are waiting."));
             }
 
             return;

@@ -296,12 +296,12 @@ public sealed partial class SqlitePrefsStore : IPrefsStore, IDisposable
     /// </summary>
     private bool NearlyNoSpaceLeft()
     {
-        const long TooLittleToSave = 1 << 20;
+        const long tooLittleToSave = 1 << 20;
         try
         {
             var folder = Folder;
             while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } parent) folder = parent;
-            return new DriveInfo(folder).AvailableFreeSpace < TooLittleToSave;
+            return new DriveInfo(folder).AvailableFreeSpace < tooLittleToSave;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

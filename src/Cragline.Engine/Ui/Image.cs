@@ -2,7 +2,8 @@ using Cragline.Engine.Core;
 
 namespace Cragline.Engine.Ui;
 
-public enum FillMethod { None, Horizontal, Vertical, Radial }
+/// <summary>How <see cref="Image.FillAmount"/> shows: none, a bar filling across or up, or a dial whose arc and needle sweep three quarters of a turn.</summary>
+public enum FillMethod { None, Horizontal, Vertical, Dial }
 
 /// <summary>
 /// A filled, optionally rounded rectangle; or a drawn icon by name ("coin", "lock", ...);

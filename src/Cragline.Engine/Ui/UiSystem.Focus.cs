@@ -17,7 +17,7 @@ public sealed partial class UiSystem
 
         bool tab = input.WasPressed(Key.Tab);
         bool shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
-        Vector2 dir = Vector2.Zero;
+        var dir = Vector2.Zero;
         if (input.WasPressed(Key.Up) || input.WasPressed(PadButton.DPadUp)) dir = new(0, -1);
         else if (input.WasPressed(Key.Down) || input.WasPressed(PadButton.DPadDown)) dir = new(0, 1);
         else if (input.WasPressed(Key.Left) || input.WasPressed(PadButton.DPadLeft)) dir = new(-1, 0);
@@ -54,7 +54,7 @@ public sealed partial class UiSystem
         return hit is not null && (hit.Owner == c.Owner || hit.Owner.GetComponentInParent<Button>() == c);
     }
 
-    private Component? FocusableOn(UiRect r) =>
+    private static Component? FocusableOn(UiRect r) =>
         (Component?)r.Owner.GetComponent<Button>() ?? r.Owner.GetComponent<Slider>();
 
     private void MoveFocusInOrder(int step)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cragline.Engine.Core;
-using Cragline.Engine.Input;
 
 namespace Cragline.Engine.Ui;
 

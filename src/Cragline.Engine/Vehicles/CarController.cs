@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
 using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 
@@ -90,6 +90,7 @@ public sealed partial class CarController : Behaviour
     internal bool IsPlayerTagged =>
         Owner.Tag == VehicleKit.PlayerTag || (Vehicle is { } v && v.Tag == VehicleKit.PlayerTag);
 
+    [SuppressMessage("Style", "IDE1006", Justification = "The vehicle package's name for it, as the game's logic calls it.")]
     public void startEngine() => EngineRunning = true;
 
     /// <summary>Clears the pedals and the wheel (when the driving input lets go).</summary>

@@ -25,7 +25,7 @@ public static class DashboardBuilder
         dial.AddComponent(new UiRect()).Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(96, 96), new Vector2(0, 0.5f));
         var fill = dial.AddComponent(new Image
         {
-            Color = ColorRgba.Hex(0xF2A33A), CornerRadius = 48, FillMethod = FillMethod.Radial, FillAmount = 0f,
+            Color = ColorRgba.Hex(0xF2A33A), CornerRadius = 48, FillMethod = FillMethod.Dial, FillAmount = 0f,
         });
 
         var label = panel.CreateChild("Speed");

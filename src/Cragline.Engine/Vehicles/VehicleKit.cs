@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Cragline.Engine.Vehicles;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class VehicleKit
     public IRecoveryRoute? RecoveryRoute { get; set; }
 
     /// <summary>Picks the on-screen control scheme; the driving input shows its controls from the next frame.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "The vehicle package's name for it, as the game's logic calls it.")]
     public void setControlMode(ControlMode mode)
     {
         if (mode < ControlMode.TouchButtons || mode > ControlMode.SteeringWheel || mode == CurrentMode) return;

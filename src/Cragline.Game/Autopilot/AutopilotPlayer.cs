@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Engine.Vehicles;
@@ -99,7 +100,7 @@ public sealed partial class AutopilotPlayer
     {
         var clock = _runtime.Clock;
         if (clock.Time < Options.GameSecondsCap && clock.RealTime - _startRealTime < Options.RealSecondsCap) return false;
-        Finish(AutopilotResult.OutOfTime, $"no end panel after {clock.Time:0} game seconds in phase {Phase}");
+        Finish(AutopilotResult.OutOfTime, string.Create(CultureInfo.InvariantCulture, $"no end panel after {clock.Time:0} game seconds in phase {Phase}"));
         _keys.ReleaseAll();
         _keys.Apply(_runtime.Input);
         return true;

@@ -20,7 +20,7 @@ public static class AutopilotRoutes
     public static FailZone FirstFailZone(LevelLayout layout)
     {
         if (layout.FailZones.Length == 0) throw new InvalidOperationException($"Level {layout.Number} has no failure zone.");
-        FailZone best = layout.FailZones[0];
+        var best = layout.FailZones[0];
         int bestIndex = int.MaxValue;
         foreach (var zone in layout.FailZones)
         {

@@ -43,7 +43,7 @@ public sealed class ButtonCallTests
     public void An_operation_the_record_could_not_name_is_refused(string kind)
     {
         var counter = _counter;
-        Action operation = kind switch
+        var operation = kind switch
         {
             "lambda" => () => counter.Bump(),
             "lambda of the component" => _counter.Lambda,

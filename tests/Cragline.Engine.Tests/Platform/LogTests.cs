@@ -13,7 +13,7 @@ public sealed class LogTests : IDisposable
     {
         var console = new StringWriter();
         var memory = new MemoryLog();
-        IDebugLog log = new CompositeLog(new ConsoleFileLog(_folder.Path, console), memory);
+        var log = new CompositeLog(new ConsoleFileLog(_folder.Path, console), memory);
 
         log.Info("started");
         log.Warning("slow frame");

@@ -21,7 +21,7 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         _folder.Dispose();
     }
 
-    public static TheoryData<string> DamagedFiles => 
+    public static TheoryData<string> DamagedFiles =>
         ["random bytes", "truncated store", "zeroed page", "zeroed key index page"];
 
     [Theory]

@@ -91,7 +91,7 @@ public sealed class CarContactTests
     [Fact]
     public void Wheels_roll_with_the_speed_steer_in_front_and_hang_on_their_springs()
     {
-        SceneObject[] wheels = new SceneObject[4];
+        var wheels = new SceneObject[4];
         using var rig = new VehicleRig(extras: s =>
         {
             var jeep = s.Find("Jeep")!;

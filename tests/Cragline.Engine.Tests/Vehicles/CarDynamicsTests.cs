@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cragline.Engine.Vehicles;
 
 namespace Cragline.Engine.Tests.Vehicles;
 

@@ -56,8 +56,13 @@ public sealed class SpikeAndAllocationTests : IDisposable
     {
         var stats = ProvingGround.SampleStats with
         {
-            TopSpeedKmh = top, Acceleration = accel, Grip = grip, Length = length, Width = width,
-            WheelRadius = wheel, SuspensionTravel = travel,
+            TopSpeedKmh = top,
+            Acceleration = accel,
+            Grip = grip,
+            Length = length,
+            Width = width,
+            WheelRadius = wheel,
+            SuspensionTravel = travel,
         };
         var ground = Ground(stats);
         for (int i = 0; i < 600; i++)

@@ -1,5 +1,4 @@
 using Cragline.Engine.Audio;
-using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
@@ -11,7 +10,6 @@ public sealed class AudioSettingsManagerTests : GameTest
 {
     private const string MissingLine = "AudioSettingsManager is missing references! Please assign all fields in the Inspector.";
 
-    private AudioSettingsManager _settings = null!;
     private AudioSource _music = null!;
     private AudioSource _effects = null!;
     private Slider _musicSlider = null!;
@@ -19,7 +17,7 @@ public sealed class AudioSettingsManagerTests : GameTest
 
     /// <param name="missing">The reference left out: none, or one of the four fields; "destroyed" destroys the effects source's object.</param>
     private void StartSettings(string missing = "none") =>
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("Settings");
             _music = root.CreateChild("Music").AddComponent(new AudioSource { Volume = 0.4f });
@@ -28,7 +26,7 @@ public sealed class AudioSettingsManagerTests : GameTest
             _effectsSlider = root.CreateChild("EffectsSlider").AddComponent(new Slider());
             _musicSlider.SetValueWithoutNotify(0.5f);
             _effectsSlider.SetValueWithoutNotify(0.5f);
-            _settings = root.AddComponent(new AudioSettingsManager
+            root.AddComponent(new AudioSettingsManager
             {
                 musicSource = missing == "musicSource" ? null! : _music,
                 sfxSource = missing == "sfxSource" ? null! : _effects,
@@ -36,7 +34,7 @@ public sealed class AudioSettingsManagerTests : GameTest
                 sfxSlider = missing == "sfxSlider" ? null! : _effectsSlider,
             });
             if (missing == "destroyed") _effects.Owner.Destroy();
-        }));
+        });
 
     [Fact]
     public void The_first_frame_starts_both_full_and_each_slider_moves_its_own_source()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Game.Audio;
-using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Menu;
 using Cragline.Game.Tests.Support;
 
@@ -14,12 +13,12 @@ public sealed class DecorativeMotionTests : GameTest
 
     private T StartWith<T>(T component, Quaternion? start = null) where T : Component
     {
-        Start(0, 0.05f, (0, scene =>
+        Start(0, 0.05f, 0, scene =>
         {
             _obj = scene.CreateRoot("Thing");
             _obj.Transform.LocalRotation = start ?? Quaternion.Identity;
             _obj.AddComponent(component);
-        }));
+        });
         Driver.Frame();
         return component;
     }
@@ -93,13 +92,13 @@ public sealed class DecorativeMotionTests : GameTest
     {
         var shared = new Material { Texture = new TextureData("stripes", 1, 1, [0xFFFFFFFF]) };
         MeshRenderer mine = null!, other = null!;
-        Start(0, 0.05f, (0, scene =>
+        Start(0, 0.05f, 0, scene =>
         {
             var root = scene.CreateRoot("River");
             mine = root.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Plane, Material = shared });
             root.AddComponent(new MovingTextures { speed = 0.5f });
             other = scene.CreateRoot("Pond").AddComponent(new MeshRenderer { Shape = PrimitiveShape.Plane, Material = shared });
-        }));
+        });
 
         Driver.AdvanceTo(1.0);
         Assert.Equal(new Vector2(0.5f, 0f), mine.Material.GetTextureOffset(Material.MainTexture));

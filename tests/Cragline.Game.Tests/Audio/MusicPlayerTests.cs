@@ -10,7 +10,7 @@ public sealed class MusicPlayerTests : GameTest
     public void The_playlist_plays_each_track_to_its_end_then_the_next_and_round_again()
     {
         MusicPlayer player = null!;
-        Start(0, 0.1f, (0, scene =>
+        Start(0, 0.1f, 0, scene =>
         {
             var root = scene.CreateRoot("Music");
             player = root.AddComponent(new MusicPlayer
@@ -19,7 +19,7 @@ public sealed class MusicPlayerTests : GameTest
                 musicTracks = [AudioClip.FromSamples("a", new float[48000], 48000), AudioClip.FromSamples("b", new float[96000], 48000)],
                 musicVolume = 0.6f,
             });
-        }));
+        });
         Driver.Frame();
         var source = player.audioSource;
         Assert.Same(player, MusicPlayer.Instance);

@@ -9,7 +9,7 @@ public sealed class SoundPlayerTests : GameTest
     private SoundPlayer _player = null!;
 
     private void StartPlayer(int clips) =>
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("Horn");
             _player = root.AddComponent(new SoundPlayer
@@ -17,7 +17,7 @@ public sealed class SoundPlayerTests : GameTest
                 audioSource = root.AddComponent(new AudioSource()),
                 soundClips = [.. Enumerable.Range(1, clips).Select(n => AudioClip.FromSamples("horn" + n, new float[4800], 48000))],
             });
-        }));
+        });
 
     /// <summary>The clip a request started, or "" when it started none.</summary>
     private string PlayOne()

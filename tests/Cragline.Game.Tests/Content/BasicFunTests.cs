@@ -1,6 +1,5 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Content;
 using Cragline.Game.State;

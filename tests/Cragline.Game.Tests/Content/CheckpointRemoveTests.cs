@@ -14,7 +14,7 @@ public sealed class CheckpointRemoveTests : GameTest
     private SceneObject _mover = null!;
 
     private void StartArches(int count) =>
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             for (int i = 0; i < count; i++)
             {
@@ -34,7 +34,7 @@ public sealed class CheckpointRemoveTests : GameTest
             _mover.Transform.LocalPosition = new Vector3(0, 0, -40);
             _mover.AddComponent(new Rigidbody { IsKinematic = true });
             _mover.AddComponent(new BoxCollider { Size = new Vector3(1, 1, 1) });
-        }));
+        });
 
     private static ParticleEffect[] Effects(Checkpoint_Remove a) =>
         [a.arch, a.archGlow, a.archSparksA, a.archSparksB, a.shrinkingArches, a.shrinkingSparks, a.archLight];

@@ -1,4 +1,3 @@
-using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content;
@@ -15,7 +14,7 @@ public sealed class CutsceneSpeedTests : GameTest
     private Button _button = null!;
 
     private void StartCutScene(bool withButton = true) =>
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("CutScene");
             _actor = root.CreateChild("Actor").AddComponent(new Animator());
@@ -24,7 +23,7 @@ public sealed class CutsceneSpeedTests : GameTest
             _player = root.AddComponent(new CutScenePlayer { Length = 10f, Animators = [_actor], States = ["move"] });
             _button = root.CreateChild("Speed").AddComponent(new Button());
             _speed = root.AddComponent(new CutsceneSpeedController { timeline = _player, speedUpButton = withButton ? _button : null! });
-        }));
+        });
 
     [Fact]
     public void Three_presses_run_the_cut_scene_fast_normal_fast()

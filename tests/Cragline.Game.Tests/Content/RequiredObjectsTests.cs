@@ -1,4 +1,3 @@
-using Cragline.Engine.Core;
 using Cragline.Engine.Platform;
 using Cragline.Game.Content;
 using Cragline.Game.Tests.Level;

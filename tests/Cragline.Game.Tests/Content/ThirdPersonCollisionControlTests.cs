@@ -1,8 +1,6 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Vehicles;
-using Cragline.Game.Content;
-using Cragline.Game.State;
 using Cragline.Game.Tests.Level;
 
 namespace Cragline.Game.Tests.Content;

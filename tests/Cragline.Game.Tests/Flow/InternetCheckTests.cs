@@ -13,7 +13,7 @@ public sealed class InternetCheckTests : GameTest
 
     private void StartWatch(bool withPanel = true, bool withText = true)
     {
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("Watch");
             _popup = root.CreateChild("Popup", active: false);
@@ -21,7 +21,7 @@ public sealed class InternetCheckTests : GameTest
             _watch = root.AddComponent<InternetCheck>();
             _watch.popupPanel = withPanel ? _popup : null;
             _watch.statusText = withText ? _status : null;
-        }));
+        });
         Driver.Frame();
     }
 

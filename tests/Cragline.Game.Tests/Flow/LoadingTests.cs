@@ -15,17 +15,17 @@ public sealed class LoadingTests : GameTest
 
     private void StartLoadingScreen(float lerpDuration, float frameSeconds, bool active = true)
     {
-        Start(0, frameSeconds,
-            (0, scene =>
-            {
-                var screen = scene.CreateRoot("LoadingScreen", active);
-                _loading = screen.AddComponent<Loading>();
-                _loading.sceneToLoadIndex = Target;
-                _loading.lerpDuration = lerpDuration;
-                _loading.loadingProgressFillerImage = screen.CreateChild("Bar").AddComponent(new Image { FillMethod = FillMethod.Horizontal });
-                _loading.loadingProgressText = screen.CreateChild("Percent").AddComponent<Label>();
-            }),
-            (Target, scene => scene.CreateRoot("Level")));
+        Start(0, frameSeconds, (0, Build), (Target, scene => scene.CreateRoot("Level")));
+
+        void Build(Scene scene)
+        {
+            var screen = scene.CreateRoot("LoadingScreen", active);
+            _loading = screen.AddComponent<Loading>();
+            _loading.sceneToLoadIndex = Target;
+            _loading.lerpDuration = lerpDuration;
+            _loading.loadingProgressFillerImage = screen.CreateChild("Bar").AddComponent(new Image { FillMethod = FillMethod.Horizontal });
+            _loading.loadingProgressText = screen.CreateChild("Percent").AddComponent<Label>();
+        }
     }
 
     [Theory]

@@ -20,13 +20,15 @@ public abstract class LevelTest : GameTest
         MainMenu_Cragline.mode = mode;
         MainMenu_Cragline.levelNo = level;
         Start(CraglineGame.GameplayScene, frameSeconds,
-            (CraglineGame.BootScene, _ => { }),
-            (CraglineGame.MenuScene, _ => { }),
-            (CraglineGame.GameplayScene, scene =>
-            {
-                _rig = LevelRig.Build(scene, eventsOnVehicle);
-                extra?.Invoke(scene, _rig);
-            }));
+            (CraglineGame.BootScene, NoObjects),
+            (CraglineGame.MenuScene, NoObjects),
+            (CraglineGame.GameplayScene, Build));
+
+        void Build(Scene scene)
+        {
+            _rig = LevelRig.Build(scene, eventsOnVehicle);
+            extra?.Invoke(scene, _rig);
+        }
     }
 
     /// <summary>Puts <paramref name="mover"/> onto <paramref name="zone"/>; the entry happens in the frame run here.</summary>

@@ -19,7 +19,7 @@ public sealed class RewardSpinTests : GameTest
 
     private void StartSpin()
     {
-        Start(0, Frame, (0, scene =>
+        Start(0, Frame, 0, scene =>
         {
             var root = scene.CreateRoot("Spin");
             _spin = root.AddComponent<DoubleRewards>();
@@ -36,7 +36,7 @@ public sealed class RewardSpinTests : GameTest
                 Badge = badge, ResultText = badge.AddComponent(new Label()), OpenDelay = SpinPanelBuilder.OpenDelay,
             });
             _spin.watchAdButton.OnClick(_run.TakeMultiplier);
-        }));
+        });
         Driver.Frame();
     }
 

@@ -16,7 +16,7 @@ public sealed class CharacterScreenTests : GameTest
 
     private void StartScreen()
     {
-        Start(CraglineGame.MenuScene, Frame, (CraglineGame.MenuScene, scene =>
+        Start(CraglineGame.MenuScene, Frame, CraglineGame.MenuScene, scene =>
         {
             var obj = scene.CreateRoot("Characters");
             _screen = obj.AddComponent<WeaponSelectionAndGuns>();
@@ -35,7 +35,7 @@ public sealed class CharacterScreenTests : GameTest
             _screen.right = obj.CreateChild("right", active: false);
             _screen.successMsg = obj.CreateChild("successMsg", active: false);
             _screen.notEnoughMsg = obj.CreateChild("notEnoughMsg", active: false);
-        }));
+        });
         Driver.Frame();
     }
 

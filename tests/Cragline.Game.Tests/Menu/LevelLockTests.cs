@@ -15,14 +15,14 @@ public sealed class LevelLockTests : GameTest
     /// <summary>The panel waits hidden in the menu, as the real one does, with levels 2 to 5 locked.</summary>
     private void StartPanel()
     {
-        Start(CraglineGame.MenuScene, Frame, (CraglineGame.MenuScene, scene =>
+        Start(CraglineGame.MenuScene, Frame, CraglineGame.MenuScene, scene =>
         {
             var obj = scene.CreateRoot("LevelChoice", active: false);
             _panel = obj.AddComponent<LevelLockUnlock>();
             _panel.LockImage = [.. Enumerable.Range(2, 4).Select(n => obj.CreateChild("Lock" + n))];
             _panel.LevelBtns = [.. Enumerable.Range(2, 4).Select(n => LockedButton(obj, "Level" + n))];
             _panel.UnlockBase = obj.CreateChild("UnlockBase", active: false);
-        }));
+        });
         Driver.Frame();
     }
 

@@ -16,7 +16,7 @@ public sealed class ProfileTests : GameTest
 
     private void StartProfile(bool withTurkish = true)
     {
-        Start(CraglineGame.MenuScene, Frame, (CraglineGame.MenuScene, scene =>
+        Start(CraglineGame.MenuScene, Frame, CraglineGame.MenuScene, scene =>
         {
             var obj = scene.CreateRoot("Profile", active: false);
             _profile = obj.AddComponent<ProfileSelection>();
@@ -32,7 +32,7 @@ public sealed class ProfileTests : GameTest
             _samples.PortugsClips = [Clip("pt1"), Clip("pt2")];
             _samples.TurkeyClips = withTurkish ? [Clip("tr1")] : [];
             _samples.IndianClips = [Clip("hi1")];
-        }));
+        });
         Driver.Frame();
     }
 

@@ -45,7 +45,7 @@ public sealed class BriefingTests : GameTest
         Assert.Equal(CraglineGame.GameplayScene, Runtime.Scenes.ActiveSceneIndex);
     }
 
-    private AudioSource Voice => ResourcesProject.Instance!.GPSound;
+    private static AudioSource Voice => ResourcesProject.Instance!.GPSound;
 
     private bool AdUp => Ads.Overlay.Kind is AdOverlayKind.Interstitial or AdOverlayKind.Rewarded;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
-using Cragline.Engine.Vehicles;
 
 namespace Cragline.Game.Tests.Scenes;
 
@@ -85,7 +84,7 @@ public sealed class CutSceneFramingTests : GameplaySceneTest
         {
             if (!renderer.Owner.ActiveInHierarchy) continue;
             var t = renderer.Transform;
-            Vector3 centre = renderer.Mesh is { } mesh ? mesh.LocalBounds.Center : Vector3.Zero;
+            var centre = renderer.Mesh is { } mesh ? mesh.LocalBounds.Center : Vector3.Zero;
             float radius = renderer.Mesh is { } m ? (m.LocalBounds.Size * 0.5f).Length() : 0.8660254f;
             var scale = t.LossyScale;
             float r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));

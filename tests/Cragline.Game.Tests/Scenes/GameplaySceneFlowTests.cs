@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
@@ -6,8 +7,6 @@ using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
 using Cragline.Game.Behaviours.Gameplay;
 using Cragline.Game.Content;
-using Cragline.Game.Content.CutScenes;
-using Cragline.Game.Scenes.Gameplay;
 using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Tests.Scenes;
@@ -72,7 +71,7 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
             Assert.Equal(gates[i].Transform.Position, guide.TargetPosition);
             DriveInto(jeep, gates[i]);
             Assert.False(gates[i].ActiveSelf);
-            Assert.Equal(((i + 1) * 10).ToString(), coins.Text);
+            Assert.Equal(((i + 1) * 10).ToString(CultureInfo.InvariantCulture), coins.Text);
         }
         Driver.Frame();
         Assert.True(guide.TargetIsParking);

@@ -22,8 +22,8 @@ public abstract class GameplaySceneTest : GameTest
         MainMenu_Cragline.mode = mode;
         MainMenu_Cragline.levelNo = level;
         Start(CraglineGame.GameplayScene, frameSeconds,
-            (CraglineGame.BootScene, _ => { }),
-            (CraglineGame.MenuScene, _ => { }),
+            (CraglineGame.BootScene, NoObjects),
+            (CraglineGame.MenuScene, NoObjects),
             (CraglineGame.GameplayScene, GameplaySceneBuilder.Build));
     }
 

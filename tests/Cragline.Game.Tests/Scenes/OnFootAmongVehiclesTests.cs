@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cragline.Engine.Characters;
-using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Game.Behaviours.Gameplay;

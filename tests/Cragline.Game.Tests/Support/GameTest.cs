@@ -46,6 +46,13 @@ public abstract class GameTest : IDisposable
             foreach (var (index, build) in scenes) runtime.Scenes.Register(index, "Scene" + index, build);
         });
 
+    /// <summary>Starts in the one scene <paramref name="build"/> makes.</summary>
+    internal void Start(int startIndex, float frameSeconds, int index, Action<Scene> build) =>
+        Start(startIndex, frameSeconds, (index, build));
+
+    /// <summary>A scene with nothing in it, for the scenes a test only passes through.</summary>
+    internal static readonly Action<Scene> NoObjects = _ => { };
+
     /// <summary>The game as the desktop starts it: its own scenes, from the boot scene.</summary>
     internal void StartGame(float frameSeconds = Frame) =>
         StartRuntime(CraglineGame.BootScene, frameSeconds, CraglineGame.RegisterScenes);

@@ -7,8 +7,8 @@ public sealed partial class ControlsScreen
 {
     private string Message(BindingSlotButton box, RebindResult result, string control)
     {
-        string action = ActionNames.Short(box.Action);
-        string other = result.Other is { } o ? ActionNames.Short(o) : "";
+        string action = ActionNames.ShortName(box.Action);
+        string other = result.Other is { } o ? ActionNames.ShortName(o) : "";
         var now = Input.Bindings;
         return result.Outcome switch
         {

@@ -51,8 +51,8 @@ public sealed partial class ControlsScreen : Behaviour
         Input.Listen(pad ? InputDevice.Gamepad : InputDevice.KeyboardMouse);
         box.Caption.Text = "...";
         Say(pad
-            ? $"Press the pad button for {ActionNames.Short(action)}. Back cancels."
-            : $"Press the new key for {ActionNames.Short(action)}. Esc cancels.");
+            ? $"Press the pad button for {ActionNames.ShortName(action)}. Back cancels."
+            : $"Press the new key for {ActionNames.ShortName(action)}. Esc cancels.");
     }
 
     /// <summary>Every action back on its first keys and buttons; saved at once.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
-using Cragline.Engine.Vehicles;
 using Cragline.Game.Content;
 using Cragline.Game.Content.CutScenes;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
 
@@ -100,7 +101,7 @@ public sealed class CutScenePlayer : Behaviour
         {
             var cue = Cues[_nextCue++];
             try { cue.Run(); }
-            catch (Exception e) { Log.Error($"Cut-scene '{Owner.Name}' cue at {cue.At:0.##} s failed: {e.Message}"); }
+            catch (Exception e) { Log.Error(string.Create(CultureInfo.InvariantCulture, $"Cut-scene '{Owner.Name}' cue at {cue.At:0.##} s failed: {e.Message}")); }
         }
     }
 }

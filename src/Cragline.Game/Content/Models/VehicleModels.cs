@@ -3,7 +3,6 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
-using Cragline.Engine.Vehicles;
 
 namespace Cragline.Game.Content.Models;
 

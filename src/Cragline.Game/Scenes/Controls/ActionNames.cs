@@ -25,5 +25,5 @@ public static class ActionNames
     };
 
     /// <summary>The short name used inside a sentence ("Fire1" rather than its whole caption).</summary>
-    public static string Short(InputAction action) => action == InputAction.Fire1 ? "Fire1" : Of(action);
+    public static string ShortName(InputAction action) => action == InputAction.Fire1 ? "Fire1" : Of(action);
 }

@@ -1,5 +1,4 @@
 using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 using Cragline.Game.Behaviours.Gameplay;
 
 namespace Cragline.Game.Scenes.Gameplay;

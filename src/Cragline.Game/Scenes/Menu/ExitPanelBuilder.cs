@@ -1,5 +1,3 @@
-using Cragline.Engine.Core;
-using Cragline.Engine.Ui;
 using Cragline.Game.Behaviours.Menu;
 
 namespace Cragline.Game.Scenes.Menu;

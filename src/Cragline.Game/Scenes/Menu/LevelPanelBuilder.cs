@@ -1,7 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
 using Cragline.Game.Behaviours.Menu;
-using Cragline.Game.Menu;
 
 namespace Cragline.Game.Scenes.Menu;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Cragline.Engine.Core;
 using Cragline.Engine.Physics;
 using Cragline.Engine.Rendering;
-using Cragline.Engine.Ui;
 using Cragline.Game.Content.Models;
 
 namespace Cragline.Game.Scenes.World;

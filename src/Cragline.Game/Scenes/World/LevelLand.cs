@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cragline.Engine.Terrain;
 
@@ -77,7 +78,7 @@ public sealed partial class LevelLand
         var half = (max - min) * 0.5f;
         float room = WorldGrid.AreaSize * 0.5f - WorldGrid.RoadMargin;
         if (half.X > room || half.Y > room)
-            throw new InvalidOperationException($"The road of {plan.Name} spans {max - min} m; it must fit {2 * room} m.");
+            throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The road of {plan.Name} spans {max - min} m; it must fit {2 * room} m."));
         var centre = new Vector2(AreaCentre.X, AreaCentre.Z);
         return road.Moved(centre - (min + max) * 0.5f);
     }

@@ -40,7 +40,7 @@ public abstract class LevelPlan
     public abstract float Relief(float x, float z, float fromRoad);
 
     /// <summary>Ground colour for a point of the finished land.</summary>
-    public abstract ColorRgba Colour(in GroundSample sample);
+    public abstract ColorRgba Colour(in GroundSample g);
 
     /// <summary>Checkpoint gates, as shares of the road's length, in driving order.</summary>
     public abstract float[] Checkpoints { get; }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Game.Content.Models;
