@@ -47,6 +47,26 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         Assert.Equal($" {level}", Get<Label>("CanvasMain/Hud/TopBar/LevelBadge/Number").Text);
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("2", 3)]
+    public void The_driver_on_foot_wears_the_chosen_outfit_and_the_free_one_is_the_body_as_loaded(string bought, int outfit)
+    {
+        if (bought.Length > 0) Prefs.SetString("CharacterText2", bought);
+        StartLevel(1);
+        var look = Get<OutfitLook>("ThirdPersonComponents/ThirdPerson/Cowboy");
+        var loaded = look.Parts.Select(p => p.Mesh).ToArray();
+
+        SkipOpening();
+
+        Assert.Equal(outfit, look.Outfit);
+        var worn = look.Parts.Select(p => p.Mesh).ToArray();
+        Assert.Equal(look.Meshes[outfit - 1], worn);
+        // What the renderer uploaded with the scene is what the free outfit shows: nothing new mid-level.
+        if (outfit == 1) Assert.True(loaded.Zip(worn).All(pair => ReferenceEquals(pair.First, pair.Second)));
+        else Assert.False(loaded.Zip(worn).All(pair => ReferenceEquals(pair.First, pair.Second)));
+    }
+
     [Fact]
     public void Boarding_brings_up_the_driving_view_and_the_guide_leads_gate_by_gate_to_the_parking_spot()
     {

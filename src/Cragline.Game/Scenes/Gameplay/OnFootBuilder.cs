@@ -80,8 +80,10 @@ internal static class OnFootBuilder
         var parts = new MeshRenderer[names.Count];
         for (int p = 0; p < parts.Length; p++) parts[p] = cowboy.Find(names[p])!.GetComponent<MeshRenderer>()!;
 
+        // Outfit 1 is the body as built: the free outfit puts no new mesh on screen when play begins.
         var meshes = new MeshData[outfits.Length][];
-        for (int o = 0; o < outfits.Length; o++)
+        meshes[0] = [.. parts.Select(part => part.Mesh!)];
+        for (int o = 1; o < outfits.Length; o++)
         {
             var model = CharacterModels.Build(o + 1, new SceneObject("Wardrobe"));
             meshes[o] = new MeshData[parts.Length];
