@@ -82,16 +82,19 @@ public sealed class HostPartsTests
         log.Add(180, LevelFrameLog.Load, 0);
         log.Add(40, "opening cut-scene", 0.2);
         for (int i = 0; i < 20; i++) log.Add(5, "driving", 1 + i * 0.1);
-        log.Add(36, "boarding", 1.5);
-        log.Add(34, "driving", 3.0);
+        log.Add(36, "boarding", 1.5, collections: 1);
+        log.Add(34, "driving", 3.0, uploads: 2);
+        log.Add(20, "driving", 3.1, uploads: 1);
 
         Assert.Equal(400, log.WorstBeforeLevel());
-        Assert.Equal(24, log.Level().Count);
+        Assert.Equal(25, log.Level().Count);
         Assert.Equal((180.0, LevelFrameLog.Load, 0.0), (log.Worst(0).Ms, log.Worst(0).Activity, log.Worst(0).At));
         Assert.Equal((36.0, "boarding"), (log.Worst(1).Ms, log.Worst(1).Activity));
         Assert.Equal(2, log.Over(1000.0 / 30, 1));
         Assert.Equal(["load", "opening cut-scene", "driving", "boarding"], log.Activities());
-        Assert.Equal(21, log.Level(0, "driving").Count);
+        Assert.Equal(22, log.Level(0, "driving").Count);
+        Assert.Equal((1, 1), log.OverBy(1000.0 / 30, 1));
+        Assert.Equal(3, log.UploadsFrom(1));
     }
 
     [Fact]

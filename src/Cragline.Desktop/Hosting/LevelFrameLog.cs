@@ -87,6 +87,15 @@ internal sealed class LevelFrameLog
         return (collected, uploaded);
     }
 
+    /// <summary>Meshes and textures uploaded at or after <paramref name="from"/> level seconds.</summary>
+    public int UploadsFrom(double from)
+    {
+        int n = 0;
+        for (int i = 0; i < Count; i++)
+            if (_at[i] >= from) n += _uploads[i];
+        return n;
+    }
+
     /// <summary>The activities in the order they first came up in the level.</summary>
     public IReadOnlyList<string> Activities()
     {

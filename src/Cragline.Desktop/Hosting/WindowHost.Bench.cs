@@ -30,8 +30,9 @@ internal sealed partial class WindowHost
         while (_autoplay is { IsSteady: false, IsFinished: false } && !Raylib.WindowShouldClose()) Frame(measuring: false);
         for (int i = 0; i < BenchWarmupFrames && !Raylib.WindowShouldClose(); i++) Frame(measuring: true);
         var game = new FrameTimes(frames);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Read before the allocation count starts: asking the process for its time allocates.
         var cpuBefore = ProcessorTime();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _tickAllocated = 0;
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
@@ -128,6 +129,7 @@ internal sealed partial class WindowHost
             long frames = Math.Max(1, game.Count);
             // The total too: a few hundred bytes over the run would read as 0 per frame.
             w.WriteNumber("allocated_bytes", allocatedBytes);
+            w.WriteNumber("tick_allocated_bytes", tickBytes);
             w.WriteNumber("allocated_bytes_per_frame", allocatedBytes / frames);
             w.WriteNumber("host_allocated_bytes_per_frame", (allocatedBytes - tickBytes) / frames);
             w.WriteNumber("drawn", stats.Drawn);
@@ -167,6 +169,8 @@ internal sealed partial class WindowHost
             var (collected, uploaded) = log.OverBy(HitchMs, LevelSettleSeconds);
             w.WriteNumber("over_33ms_with_collection", collected);
             w.WriteNumber("over_33ms_with_upload", uploaded);
+            // Everything the level needs goes up on its load frame; an upload later is a hitch waiting to happen.
+            w.WriteNumber("uploads_after_first_second", log.UploadsFrom(LevelSettleSeconds));
             log.WriteSlowest(w, "slowest_after_first_second", 8, LevelSettleSeconds);
             w.WriteStartObject("during");
             foreach (var activity in log.Activities())

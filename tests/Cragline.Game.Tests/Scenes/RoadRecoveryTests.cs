@@ -57,6 +57,63 @@ public sealed class RoadRecoveryTests : GameplaySceneTest
         Assert.True(car.WheelsOnGround == 4 && car.ForwardSpeed > 3f, $"not under way: {car.WheelsOnGround} wheels, {car.ForwardSpeed} m/s");
     }
 
+    [Fact]
+    public void Against_a_wall_the_offer_stays_up_when_the_gas_is_let_go_so_the_mouse_can_reach_it()
+    {
+        StartLevel(1, frameSeconds: 1f / 60f);
+        SkipOpening();
+        var vehicle = Board(1);
+        var layout = LevelLayouts.Of(1);
+        float along = RouteLength(layout.Route) * 0.3f;
+        var onRoad = RoadRecovery.PointAt(layout.Route, along, out var direction);
+        // Upright on the road, nose to a boulder: the wheels turn and the car goes nowhere.
+        vehicle.Transform.Position = onRoad + new Vector3(0, 1f, 0);
+        vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+        Driving.CarRig.Solid(Scene, "Boulder", onRoad + direction * 4.5f, new Vector3(8f, 6f, 2f));
+        Driver.Frame();
+        var offer = Find("CanvasMain/VehicleComponents/RecoverOffer");
+        Runtime.Input.SetKey(Key.W, true);
+        RunFor(5.0);
+        Assert.True(offer.ActiveSelf, "no offer after 5 s against the boulder");
+        Assert.True(vehicle.Transform.Up.Y > 0.9f, "the car is not upright: this is the tipped case");
+
+        // The player lets go of W to take the mouse.
+        Runtime.Input.SetKey(Key.W, false);
+        RunFor(1.5);
+        Assert.True(offer.ActiveSelf, "the offer went the moment the gas was let go");
+        Assert.True(Driver.ClickWithPointer("CanvasMain/VehicleComponents/RecoverOffer/Recover"), "the offer cannot be clicked");
+        RunFor(0.2);
+        Assert.False(offer.ActiveSelf, "the offer stays up once the car is back on the road");
+        Assert.InRange(along - RoadRecovery.Along(layout.Route, vehicle.Transform.Position), RoadRecovery.BackAlong - 3f, RoadRecovery.BackAlong + 5f);
+    }
+
+    [Fact]
+    public void A_car_that_drives_off_by_itself_takes_the_offer_down()
+    {
+        StartLevel(1, frameSeconds: 1f / 60f);
+        SkipOpening();
+        var vehicle = Board(1);
+        var layout = LevelLayouts.Of(1);
+        var onRoad = RoadRecovery.PointAt(layout.Route, RouteLength(layout.Route) * 0.3f, out var direction);
+        vehicle.Transform.Position = onRoad + new Vector3(0, 1f, 0);
+        vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(direction.X, direction.Z));
+        var boulder = Driving.CarRig.Solid(Scene, "Boulder", onRoad + direction * 4.5f, new Vector3(8f, 6f, 2f));
+        Driver.Frame();
+        var offer = Find("CanvasMain/VehicleComponents/RecoverOffer");
+        Runtime.Input.SetKey(Key.W, true);
+        RunFor(5.0);
+        Assert.True(offer.ActiveSelf);
+
+        // Backing away from it gets the car somewhere: no more offer.
+        Runtime.Input.SetKey(Key.W, false);
+        boulder.Destroy();
+        Runtime.Input.SetKey(Key.S, true);
+        RunFor(3.0);
+        Runtime.Input.SetKey(Key.S, false);
+        Driver.Frame();
+        Assert.False(offer.ActiveSelf, "the offer stayed up after the car drove away");
+    }
+
     private static float RouteLength(Vector3[] route)
     {
         float total = 0f;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cragline.Engine.Core;
 
 namespace Cragline.Game.Behaviours.Gameplay;
@@ -13,14 +14,47 @@ public sealed class RecoverOffer : Behaviour
     /// <summary>Seconds going nowhere before the offer shows.</summary>
     public float AfterSeconds = 3.5f;
 
-    protected override void OnDisable() => Offer.SetActive(false);
+    /// <summary>Once up, the offer stays until the vehicle has got this far from where it came up.</summary>
+    public float HeadwayMetres = 3f;
+
+    // Up until the car moves or is put back: letting go of the gas to reach for the mouse
+    // (or lifting the finger off the on-screen pedal) must not take it away.
+    private bool _up;
+    private Vector3 _upAt;
+
+    protected override void OnDisable()
+    {
+        _up = false;
+        Offer.SetActive(false);
+    }
 
     protected override void OnUpdate()
     {
         var car = Vehicles.PlayerCar;
-        Offer.SetActive(car is { IsDriving: true } && car.StuckSeconds >= AfterSeconds);
+        if (car is not { IsDriving: true, Body: { } body })
+        {
+            _up = false;
+        }
+        else
+        {
+            var at = body.Owner.Transform.Position;
+            if (car.StuckSeconds >= AfterSeconds)
+            {
+                if (!_up) _upAt = at;
+                _up = true;
+            }
+            else if (_up && Vector3.DistanceSquared(at, _upAt) > HeadwayMetres * HeadwayMetres)
+            {
+                _up = false;
+            }
+        }
+        Offer.SetActive(_up);
     }
 
     /// <summary>The offer's button.</summary>
-    public void Recover() => Vehicles.PlayerCar?.Recover();
+    public void Recover()
+    {
+        _up = false;
+        Vehicles.PlayerCar?.Recover();
+    }
 }
