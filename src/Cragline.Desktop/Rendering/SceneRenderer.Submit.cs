@@ -115,7 +115,7 @@ internal sealed unsafe partial class SceneRenderer
                     break;
             }
             BindSurface(material, gpu.Winding == FaceWinding.Unknown);
-            Raylib.DrawMesh(gpu.Mesh, _material, RenderSpace.MeshModel(item.World));
+            DrawMesh(gpu.Mesh, RenderSpace.MeshModel(item.World));
             return gpu.TriangleCount;
         }
         if (!_meshes.TryGetPrimitive(r.Shape, out var mesh, out var local)) return 0;
@@ -124,7 +124,7 @@ internal sealed unsafe partial class SceneRenderer
         // A plane is one-sided in raylib; from below it would vanish, so draw both sides.
         if (r.Shape == PrimitiveShape.Plane) Rlgl.DisableBackfaceCulling();
         BindSurface(material, r.Shape == PrimitiveShape.Plane);
-        Raylib.DrawMesh(mesh, _material, RenderSpace.PrimitiveModel(local, item.World));
+        DrawMesh(mesh, RenderSpace.PrimitiveModel(local, item.World));
         return mesh.TriangleCount;
     }
 
@@ -138,5 +138,64 @@ internal sealed unsafe partial class SceneRenderer
         bool textured = material.Texture is not null;
         albedo.Texture = material.Texture is { } texture ? _textures.Get(texture, _frame) : _white;
         _material.Shader = _shader.Use(textured, material.Emission, material.Unlit, twoSided, material.TextureScale, material.TextureOffset);
+    }
+
+    /// <summary>
+    /// Raylib's own mesh draw with the material this pass has set up, less its unbinding: it lets go
+    /// of the program and the texture after every mesh, and a software driver then works its whole
+    /// state out again for the next one. Here they stay bound until <see cref="EndMeshes"/>.
+    /// </summary>
+    private void DrawMesh(Mesh mesh, Matrix4x4 model)
+    {
+        var shader = _material.Shader;
+        var locs = shader.Locs;
+        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        if (shader.Id != _boundProgram)
+        {
+            _boundProgram = shader.Id;
+            Rlgl.EnableShader(shader.Id);
+        }
+        if (albedo.Texture.Id != _boundTexture)
+        {
+            _boundTexture = albedo.Texture.Id;
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(albedo.Texture.Id);
+        }
+        var c = albedo.Color;
+        var tint = new Vector4(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        int diffuse = locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (diffuse != -1) Rlgl.SetUniform(diffuse, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        int modelLoc = locs[(int)ShaderLocationIndex.MatrixModel];
+        if (modelLoc != -1) Rlgl.SetUniformMatrix(modelLoc, model);
+        int normalLoc = locs[(int)ShaderLocationIndex.MatrixNormal];
+        if (normalLoc != -1) Rlgl.SetUniformMatrix(normalLoc, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        var modelView = Raymath.MatrixMultiply(model, _passView);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(modelView, _passProjection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+    }
+
+    /// <summary>Before the first mesh of the view: the camera as BeginMode3D set it.</summary>
+    private void BeginMeshes()
+    {
+        _passView = Rlgl.GetMatrixModelview();
+        _passProjection = Rlgl.GetMatrixProjection();
+        _boundProgram = 0;
+        _boundTexture = 0;
+    }
+
+    /// <summary>Lets go of what the meshes bound, so raylib's own drawing finds the state it expects.</summary>
+    private void EndMeshes()
+    {
+        if (_boundTexture != 0)
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        _boundProgram = 0;
+        _boundTexture = 0;
     }
 }

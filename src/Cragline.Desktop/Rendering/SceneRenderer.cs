@@ -30,6 +30,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly RainPainter _rain = new();
     private readonly List<DrawItem> _items = new(1024);
     private Material _material;
+    private Matrix4x4 _passView, _passProjection;
+    private uint _boundProgram, _boundTexture;
     private readonly Texture2D _white;
     private long _frame;
     private Scene? _scene;
@@ -71,7 +73,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var camera = snapshot.Camera;
         if (camera is null || snapshot.Scene is null || width <= 0 || height <= 0)
         {
-            Raylib.ClearBackground(Palette.Background);
+            ScreenClear.Clear(Palette.Background);
             Stats = default;
             return;
         }
@@ -112,13 +114,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         bool skyFirst = preset.SkyGradient && settings.Sky.Stars;
         if (skyFirst)
         {
-            Raylib.ClearBackground(camera.ClearColor.ToRaylib());
+            ScreenClear.Clear(camera.ClearColor.ToRaylib());
             _sky.Draw(settings.Sky, forward, right, up, fov, width, height, time);
         }
         else
         {
             // The lowest step has no gradient at all: the horizon colour is the clear.
-            Raylib.ClearBackground(settings.Sky.Horizon.ToRaylib());
+            ScreenClear.Clear(settings.Sky.Horizon.ToRaylib());
         }
 
         _frustum.Set(position, forward, right, up, fov, width / (float)height, near, Math.Min(far, preset.DrawDistance));
@@ -132,10 +134,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Solid surfaces and the sky cover what is behind them: blending them would only read back
         // every pixel for nothing.
         Rlgl.DisableColorBlend();
+        BeginMeshes();
         Submit(preset, transparent: false);
+        EndMeshes();
         if (preset.SkyGradient && !skyFirst) SkyPainter.DrawBehind(settings.Sky, position, forward, right, up, fov, width, height, far);
         Rlgl.EnableColorBlend();
+        BeginMeshes();
         Submit(preset, transparent: true);
+        EndMeshes();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         _particles.Draw(view);
