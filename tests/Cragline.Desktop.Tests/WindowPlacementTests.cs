@@ -29,6 +29,20 @@ public sealed class WindowPlacementTests
             WindowPlacement.TryParse("{\"mode\":\"windowed\",\"width\":1024,\"height\":768,\"extra\":true}", out var p, out _) ? p : null);
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_put_in_place_is_logged_and_leaves_no_temporary_file_behind()
+    {
+        using var data = new TempFolder();
+        // Something else holds the name (here a folder): the move into place fails.
+        Directory.CreateDirectory(Path.Combine(data.Path, WindowPlacement.FileName));
+        var log = new MemoryLog();
+
+        new WindowPlacement(false, 1600, 900).Save(data.Path, log);
+
+        Assert.True(log.Contains(LogLevel.Warning, "could not be kept"), string.Join("\n", log.Lines));
+        Assert.Equal([WindowPlacement.FileName], Directory.GetFileSystemEntries(data.Path).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json at all")]

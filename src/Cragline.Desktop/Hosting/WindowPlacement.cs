@@ -83,6 +83,14 @@ internal sealed record WindowPlacement(bool Fullscreen, int Width, int Height, i
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The window settings could not be kept in {FileName}: {e.Message}");
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Nothing more to do; the next save writes over it.
+            }
         }
     }
 
