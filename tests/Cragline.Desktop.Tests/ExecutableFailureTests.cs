@@ -74,10 +74,13 @@ public sealed class ExecutableFailureTests
         }
     }
 
-    [SkippableFact]
-    public void Sigterm_ends_the_game_within_a_second_with_its_saves_closed()
+    [SkippableTheory]
+    [InlineData("TERM", 143)]
+    [InlineData("HUP", 129)]
+    [InlineData("INT", 130)]
+    public void A_stop_signal_ends_the_game_within_a_second_with_its_saves_closed(string signal, int exitCode)
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM is a Unix signal");
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "stop signals are Unix signals");
         using var data = new TempFolder();
         var start = new ProcessStartInfo("dotnet")
         {
@@ -95,14 +98,14 @@ public sealed class ExecutableFailureTests
         Assert.True(File.Exists(save + "-wal"), "the game never opened its saves");
 
         var clock = Stopwatch.StartNew();
-        Assert.Equal(0, Run("kill", "-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(0, Run("kill", "-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var ended = game.WaitForExit(TimeSpan.FromSeconds(5));
         var took = clock.Elapsed;
         if (!ended) game.Kill();
 
-        Assert.True(ended, "the game did not end on SIGTERM");
+        Assert.True(ended, $"the game did not end on SIG{signal}");
         Assert.InRange(took, TimeSpan.Zero, TimeSpan.FromSeconds(1));
-        Assert.True(game.ExitCode is 0 or 143, $"exit {game.ExitCode}\n{errors.Result}");
+        Assert.True(game.ExitCode == 0 || game.ExitCode == exitCode, $"exit {game.ExitCode}\n{errors.Result}");
         // A closed store folds its write-ahead log back into the file and removes it.
         Assert.False(File.Exists(save + "-wal"), "the saves were not closed");
     }

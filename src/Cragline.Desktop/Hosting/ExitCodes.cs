@@ -10,6 +10,9 @@ internal static class ExitCodes
     /// <summary>The command line was wrong.</summary>
     public const int Usage = 2;
 
+    /// <summary>Ended by SIGHUP (its terminal closed), after closing the saves.</summary>
+    public const int HungUp = 129;
+
     /// <summary>Ended by Ctrl+C (SIGINT), after closing the saves.</summary>
     public const int Interrupted = 130;
 

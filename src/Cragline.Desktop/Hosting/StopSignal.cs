@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Cragline.Desktop.Hosting;
 
 /// <summary>
-/// SIGTERM (a logout, a service manager, kill) and SIGINT (Ctrl+C) end the game at the next frame
+/// SIGTERM (a logout, a service manager, kill), SIGINT (Ctrl+C) and SIGHUP (the terminal it was
+/// started from closed) end the game at the next frame
 /// boundary, so the saves are closed as on any other exit. Should a frame not come within the
 /// grace period (a long load), the saves are closed from here and the process ends anyway.
 /// </summary>
@@ -36,6 +37,7 @@ internal sealed class StopSignal : IDisposable
         {
             stop._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop.OnSignal));
             stop._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGINT, stop.OnSignal));
+            stop._registrations.Add(PosixSignalRegistration.Create(PosixSignal.SIGHUP, stop.OnSignal));
         }
         catch (Exception e) when (e is PlatformNotSupportedException or IOException)
         {
@@ -54,7 +56,12 @@ internal sealed class StopSignal : IDisposable
     private void OnSignal(PosixSignalContext context)
     {
         // 128 + the signal number, as a shell reports a process ended by it.
-        var code = context.Signal == PosixSignal.SIGINT ? ExitCodes.Interrupted : ExitCodes.Terminated;
+        var code = context.Signal switch
+        {
+            PosixSignal.SIGINT => ExitCodes.Interrupted,
+            PosixSignal.SIGHUP => ExitCodes.HungUp,
+            _ => ExitCodes.Terminated,
+        };
         context.Cancel = true;
         if (Requested) return;
         _exitCode = code;
