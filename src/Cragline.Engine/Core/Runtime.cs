@@ -63,7 +63,7 @@ public sealed class Runtime
         Physics.Advance(Clock.DeltaTime);
         Lifecycle.RunUpdates();
         Sequences.RunDue();
-        Tweens.Advance(Clock.DeltaTime);
+        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Animators.Advance(Clock.DeltaTime);
         Audio.Held = Services.Ads.Overlay.Kind is Platform.AdOverlayKind.Interstitial or Platform.AdOverlayKind.Rewarded;
         Audio.Advance(Clock.UnscaledDeltaTime);

@@ -13,6 +13,7 @@ public sealed class NumberTween
     internal string Prefix = "";
     internal string Suffix = "";
     internal Action? OnComplete;
+    internal bool Unscaled;
 
     public bool IsRunning { get; internal set; }
 

@@ -2,7 +2,10 @@ using Cragline.Engine.Ui;
 
 namespace Cragline.Engine.Tweens;
 
-/// <summary>Animates whole numbers in labels over game time, with a completion callback.</summary>
+/// <summary>
+/// Animates whole numbers in labels over game time, or over real time for counters that must run
+/// with the game stopped, with a completion callback.
+/// </summary>
 public sealed class TweenKit
 {
     private readonly List<NumberTween> _running = new();
@@ -10,12 +13,12 @@ public sealed class TweenKit
     public int RunningCount => _running.Count;
 
     public NumberTween AnimateNumber(Label label, int from, int to, float duration, Action? onComplete = null,
-        string prefix = "", string suffix = "")
+        string prefix = "", string suffix = "", bool unscaled = false)
     {
         var tween = new NumberTween
         {
             Target = label, From = from, To = to, Duration = duration, Elapsed = 0,
-            Prefix = prefix, Suffix = suffix, OnComplete = onComplete, IsRunning = true,
+            Prefix = prefix, Suffix = suffix, OnComplete = onComplete, IsRunning = true, Unscaled = unscaled,
         };
         tween.Apply(duration <= 0 ? 1f : 0f);
         if (duration <= 0) Finish(tween);
@@ -30,13 +33,13 @@ public sealed class TweenKit
         _running.Clear();
     }
 
-    internal void Advance(float dt)
+    internal void Advance(float dt, float unscaledDt)
     {
         for (int i = 0; i < _running.Count; i++)
         {
             var t = _running[i];
             if (!t.IsRunning) continue;
-            t.Elapsed += dt;
+            t.Elapsed += t.Unscaled ? unscaledDt : dt;
             t.Apply(t.Elapsed / t.Duration);
             if (t.Elapsed >= t.Duration) Finish(t);
         }

@@ -86,8 +86,9 @@ public sealed partial class Gameplay_Cragline
         PlayerVehicle?.SetActive(false);
     }
 
+    // Real seconds: a run that ends on the clock stops game time first, and the counters must still run out.
     private void Count(Label? label, int from, int to)
     {
-        if (label is not null) Tweens.AnimateNumber(label, from, to, CounterSeconds);
+        if (label is not null) Tweens.AnimateNumber(label, from, to, CounterSeconds, unscaled: true);
     }
 }

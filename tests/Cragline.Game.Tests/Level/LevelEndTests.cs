@@ -74,8 +74,14 @@ public sealed class LevelEndTests : LevelTest
         Assert.True(Rig.Level.levelFailPanel.ActiveSelf);
         Assert.False(Rig.Level.levelCompletePanel.ActiveSelf);
         Assert.False(Rig.Vehicle.ActiveSelf);
-        Assert.Equal("1,000", Rig.Level.EarningF.Text);
-        Assert.Equal("2,000", Rig.Level.RewardF.Text);
+        // Counting down from 1,000 and 2,000, in real seconds although game time stands still.
+        Assert.InRange(int.Parse(Rig.Level.EarningF.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture), 950, 1000);
+        Assert.InRange(int.Parse(Rig.Level.RewardF.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture), 1900, 2000);
+
+        Driver.Advance(2.1);
+        Assert.Equal(
+            ["0", "0", "0", "0"],
+            new[] { Rig.Level.EarningF, Rig.Level.BonusF, Rig.Level.RewardF, Rig.Level.TimeRewardF }.Select(l => l.Text));
         Assert.Equal(70, Prefs.GetInt(PrefsKeys.Coins));
         Assert.False(Services.Prefs.Snapshot().ContainsKey(PrefsKeys.Levels));
     }
