@@ -195,7 +195,7 @@ public static class GameplaySceneBuilder
 
         controller.AddComponent(new LevelKeys
         {
-            Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait,
+            Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait, Stage = stage,
             Over = [pause.QuitQuestion, settings.Controls, settings.Display],
         });
         controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });

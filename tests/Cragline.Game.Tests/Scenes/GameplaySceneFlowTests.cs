@@ -186,6 +186,21 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
     }
 
     [Fact]
+    public void Escape_during_a_mid_level_cut_scene_pauses_nothing_then_or_after()
+    {
+        StartLevel(2);
+        SkipOpening();
+        var jeep = Board(2);
+        DriveInto(jeep, Find("Level2/MidCutScene"));
+        Driver.Frame();
+
+        Driver.PressKey(Key.Escape);
+        var pausedAt = Driver.RunUntil(() => Find("Panels/PausePanel").ActiveSelf, 20);
+        Assert.False(pausedAt, "Esc pressed while the cut-scene played opened the pause panel later on");
+        Assert.True(jeep.ActiveSelf);
+    }
+
+    [Fact]
     public void Losing_focus_while_driving_pauses_and_escape_resumes()
     {
         StartLevel(1);

@@ -1,5 +1,6 @@
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
+using Cragline.Game.Content.CutScenes;
 using Cragline.Game.Level;
 
 namespace Cragline.Game.Behaviours.Gameplay;
@@ -23,6 +24,9 @@ public sealed class LevelKeys : Behaviour
     /// <summary>The boarding cover: a pause now would hide the vehicle being boarded.</summary>
     public SceneObject BoardingCover = null!;
 
+    /// <summary>While a cut-scene plays there is no pause, as there is no pause button on screen.</summary>
+    public CutSceneStage? Stage;
+
     /// <summary>Screens opened over the pause panel or the settings; Esc closes the one that is up first.</summary>
     public SceneObject[] Over = [];
 
@@ -39,7 +43,7 @@ public sealed class LevelKeys : Behaviour
             if (OpenOver() is { } over) over.SetActive(false);
             else if (level.SettingPanel.ActiveSelf) (freeRide is null ? level.SettingSave : (Action)freeRide.SettingSave)();
             else if (level.pausePanel.ActiveSelf) (freeRide is null ? level.Resume : (Action)freeRide.Resume)();
-            else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf) (freeRide is null ? level.Pause : (Action)freeRide.Pause)();
+            else if (PlayHud.ActiveInHierarchy && !BoardingCover.ActiveSelf && Stage is not { IsPlaying: true }) (freeRide is null ? level.Pause : (Action)freeRide.Pause)();
         }
         Runtime.Ui.KeyboardNavigation = ended || level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
     }
