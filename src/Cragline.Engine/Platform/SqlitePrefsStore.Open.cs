@@ -121,7 +121,11 @@ public sealed partial class SqlitePrefsStore
             var version = int.Parse(QueryText(db, "PRAGMA user_version"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             var hasTable = HasPrefsTable(db);
             // Loaded before anything is written: a file that turns out read-only or full still shows.
+            // The version goes with what was read: another copy committing from here on is seen
+            // as a change, and read in before this copy writes.
+            var versionAtRead = long.Parse(QueryText(db, "PRAGMA data_version"), CultureInfo.InvariantCulture);
             if (hasTable) LoadInto(connection);
+            options.AfterFirstRead?.Invoke();
 
             if (version > SchemaVersion)
             {
@@ -174,7 +178,7 @@ public sealed partial class SqlitePrefsStore
             upsert.Prepare();
 
             Check(db, raw.sqlite3_prepare_v2(db, "PRAGMA data_version", out var dataVersion));
-            _seenDataVersion = ReadDataVersion(db, dataVersion);
+            _seenDataVersion = versionAtRead;
 
             _connection = connection;
             _upsert = upsert;

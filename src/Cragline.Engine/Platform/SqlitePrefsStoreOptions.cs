@@ -19,4 +19,7 @@ internal sealed record SqlitePrefsStoreOptions
 
     /// <summary>Cap the file at this many pages (SQLite keeps at least the current size), as a full disk.</summary>
     public long? MaxPageCount { get; init; }
+
+    /// <summary>Runs right after the saved values are first read, as another copy committing at that moment.</summary>
+    public Action? AfterFirstRead { get; init; }
 }

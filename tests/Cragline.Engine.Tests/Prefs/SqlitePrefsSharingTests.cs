@@ -148,6 +148,23 @@ public sealed class SqlitePrefsSharingTests : IDisposable
     }
 
     [Fact]
+    public void Coins_another_copy_commits_while_this_one_opens_are_kept_by_its_first_reward()
+    {
+        Open().SetInt("coins", 5);
+        var opening = new SqlitePrefsStore(_folder.Path, _log, SqlitePrefsStoreOptions.Normal with
+        {
+            // The other copy pays a reward just after this one has read the file.
+            AfterFirstRead = () => Exec(OtherCopy(), "UPDATE prefs SET value = 7 WHERE key = 'coins'"),
+        });
+        _held.Add(opening);
+
+        opening.InTransaction(p => p.SetInt("coins", p.GetInt("coins") + 1));
+
+        Assert.Equal(8, opening.GetInt("coins"));
+        Assert.Equal(8, Open().GetInt("coins"));
+    }
+
+    [Fact]
     public async Task Two_processes_adding_coins_at_the_same_time_lose_none_of_them()
     {
         const int each = 300;
@@ -174,6 +191,14 @@ public sealed class SqlitePrefsSharingTests : IDisposable
         _held.Add(store);
         Assert.True(store.IsDurable, _log.ToString());
         return store;
+    }
+
+    private SqliteConnection OtherCopy()
+    {
+        var other = new SqliteConnection($"Data Source={_folder.File(SqlitePrefsStore.FileName)};Pooling=False");
+        other.Open();
+        _held.Add(other);
+        return other;
     }
 
     /// <summary>Another program in the middle of a write transaction on the file.</summary>
