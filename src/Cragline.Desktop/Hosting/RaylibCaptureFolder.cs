@@ -18,12 +18,9 @@ internal sealed class RaylibCaptureFolder : IDisposable
             _scratch = Directory.CreateTempSubdirectory("cragline-window-");
             Environment.CurrentDirectory = _scratch.FullName;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // No scratch folder: raylib's copies land in the working folder, as before.
-        }
-        catch (UnauthorizedAccessException)
-        {
         }
         try
         {
@@ -41,11 +38,9 @@ internal sealed class RaylibCaptureFolder : IDisposable
         {
             _scratch?.Delete(recursive: true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            // A scratch folder left in the temp folder is harmless.
         }
         _scratch = null;
     }

@@ -34,7 +34,7 @@ public static class ConnectivityPopupBuilder
         var watcher = scene.CreateRoot("InternetCheck").AddComponent<InternetCheck>();
         watcher.popupPanel = popup;
         watcher.statusText = status;
-        Menu.Wire.Call(ok, watcher.OK);
+        ok.Call(watcher.OK);
 
         popup.AddComponent(new PushDownWhileShown
         {

@@ -12,7 +12,7 @@ public static class PlayOfflineSwitchBuilder
     {
         var (row, button, state) = OnOffRow.Build(parent, "PlayOffline", "Play offline", box, captionColor, "");
         var view = row.AddComponent(new PlayOfflineSwitch { Switch = button, State = state });
-        Menu.Wire.Call(button, view.Toggle);
+        button.Call(view.Toggle);
         return view;
     }
 }

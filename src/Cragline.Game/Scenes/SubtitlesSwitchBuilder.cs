@@ -12,7 +12,7 @@ public static class SubtitlesSwitchBuilder
     {
         var (row, button, state) = OnOffRow.Build(parent, "Subtitles", "Subtitles", box, captionColor, SubtitlesSwitch.OnText);
         var view = row.AddComponent(new SubtitlesSwitch { State = state });
-        Menu.Wire.Call(button, view.Toggle);
+        button.Call(view.Toggle);
         return view;
     }
 }

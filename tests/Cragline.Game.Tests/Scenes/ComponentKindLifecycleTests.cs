@@ -33,11 +33,11 @@ public sealed class ComponentKindLifecycleTests : GameTest
         [typeof(LevelAtmosphere)] = _ => new LevelAtmosphere(LevelPlans.All[0].Look, LevelPlans.All[0].Air),
         [typeof(FogSwell)] = o => new FogSwell(o.AddComponent(new CutScenePlayer())),
         [typeof(CarController)] = _ => new CarController(ProvingGround.SampleStats),
-        // The menu reads its arrays by position: one entry per coin label, car, lock text and level page.
+        // The menu reads its arrays by position: one entry per coin label, vehicle panel, lock text and level page.
         [typeof(MainMenu_Cragline)] = o => new MainMenu_Cragline
         {
             totalCoins = [.. Children(o, "Coins", 4).Select(c => c.AddComponent(new Label()))],
-            Specification = Children(o, "Spec", 5),
+            Specification = Children(o, "InfoPanel", 5),
             Lock_UnlockText = Children(o, "LockText", 2),
             LevelsPanel = Children(o, "Levels", 3),
             MMCamera = o.CreateChild("MMCamera").AddComponent(new Animator()).Owner,

@@ -2,7 +2,6 @@ using Cragline.Engine.Core;
 using Cragline.Engine.Input;
 using Cragline.Engine.Ui;
 using Cragline.Game.Behaviours.Controls;
-using Cragline.Game.Scenes.Menu;
 
 namespace Cragline.Game.Scenes.Controls;
 
@@ -75,7 +74,7 @@ public static class ControlsScreenBuilder
             Gamepad = "Choose a box with the D-pad and press A, then the new button. B goes back.",
         });
         var reset = Ui.Button(table, "ResetToDefaults", "Reset to defaults", Box.TopLeft(0, footer + 62, 280, 46), Style.Accent with { FontSize = 26 });
-        Wire.Call(reset, screen.ResetToDefaults);
+        reset.Call(screen.ResetToDefaults);
         screen.Slots = [.. slots];
         return screen;
     }
@@ -108,7 +107,7 @@ public static class ControlsScreenBuilder
                 button.Owner.GetComponent<Image>()!.Color = Style.Night.WithAlpha(160);
                 slot.Caption.Color = Style.TextMuted;
             }
-            Wire.Call(button, slot.Listen);
+            button.Call(slot.Listen);
             slots.Add(slot);
         }
     }

@@ -21,15 +21,15 @@ public static class DisplayScreenBuilder
         Caption(rows, "WINDOW", 0);
         var windowed = Ui.Button(rows, "Windowed", "WINDOWED", Box.TopLeft(LabelWidth, 0, 210, 56), Style.Secondary);
         var fullscreen = Ui.Button(rows, "Fullscreen", "FULLSCREEN", Box.TopLeft(LabelWidth + 222, 0, 210, 56), Style.Secondary);
-        Wire.Call(windowed, screen.Windowed);
-        Wire.Call(fullscreen, screen.Fullscreen);
+        windowed.Call(screen.Windowed);
+        fullscreen.Call(screen.Fullscreen);
         screen.WindowedChosen = Widgets.Highlight(windowed.Owner, "Chosen", Box.Fill(-5));
         screen.FullscreenChosen = Widgets.Highlight(fullscreen.Owner, "Chosen", Box.Fill(-5));
 
         Caption(rows, "WINDOW SIZE", 76);
-        screen.Smaller = Wire.Call(Ui.Button(rows, "Smaller", "<", Box.TopLeft(LabelWidth, 76, 64, 56), Style.Secondary), screen.SmallerWindow);
+        screen.Smaller = Ui.Button(rows, "Smaller", "<", Box.TopLeft(LabelWidth, 76, 64, 56), Style.Secondary).Call(screen.SmallerWindow);
         screen.Size = Ui.Text(rows, "Size", "", Box.TopLeft(LabelWidth + 64, 76, 304, 56), Style.BodySize, Style.Text);
-        screen.Larger = Wire.Call(Ui.Button(rows, "Larger", ">", Box.TopLeft(LabelWidth + 368, 76, 64, 56), Style.Secondary), screen.LargerWindow);
+        screen.Larger = Ui.Button(rows, "Larger", ">", Box.TopLeft(LabelWidth + 368, 76, 64, 56), Style.Secondary).Call(screen.LargerWindow);
 
         screen.Note = Ui.Text(rows, "Note", "", Box.TopLeft(0, 152, Width - 40, 60), Style.SmallSize - 2, Style.TextMuted, TextAlign.Left);
         screen.Note.Wrap = true;

@@ -23,20 +23,20 @@ public static class CharactersPanelBuilder
         var back = Widgets.Header(panel, "DRIVERS");
         Wire.Hide(back, panel);
         Wire.Show(back, c.Panels.Home);
-        Wire.Call(back, menu.MoveFromCharacters);
+        back.Call(menu.MoveFromCharacters);
         var coins = Widgets.CoinBadge(panel);
 
         var cards = new SceneObject[CharacterCatalog.Count];
         for (int n = 1; n <= cards.Length; n++) cards[n - 1] = Card(panel, n);
 
         var shop = ShopScreen.Build(panel, "PLAY", "DRIVER UNLOCKED");
-        Wire.Call(shop.Left, screen.CharcterNumDecrease);
-        Wire.Call(shop.Right, screen.CharcterNumIncrease);
-        Wire.Call(shop.Buy, screen.BuyMethod);
-        Wire.Call(shop.UnlockWithAd, screen.UnlockWithAd);
+        shop.Left.Call(screen.CharcterNumDecrease);
+        shop.Right.Call(screen.CharcterNumIncrease);
+        shop.Buy.Call(screen.BuyMethod);
+        shop.UnlockWithAd.Call(screen.UnlockWithAd);
         Wire.Hide(shop.Start, panel);
         Wire.Show(shop.Start, c.Panels.Mode);
-        Wire.Call(shop.Start, menu.MoveFromCharacters);
+        shop.Start.Call(menu.MoveFromCharacters);
 
         var models = c.World.Characters;
         (screen.Character1, screen.Character2, screen.Character3, screen.Character4) = (models[0], models[1], models[2], models[3]);

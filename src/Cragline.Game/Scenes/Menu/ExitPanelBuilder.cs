@@ -18,9 +18,9 @@ public static class ExitPanelBuilder
         Ui.Text(card, "Body", "Your coins and progress are saved.", Box.Top(76, 560, 30), Style.SmallSize, Style.TextMuted);
 
         var yes = Ui.Button(card, "Yes", "QUIT", Box.At(0.5f, 0, -120, 124, 210, 64), Style.Danger);
-        Wire.Word(yes, menu, "yes");
+        yes.Call(menu.MenuSelection, "yes");
         var no = Ui.Button(card, "No", "STAY", Box.At(0.5f, 0, 120, 124, 210, 64), Style.Confirm);
-        Wire.Word(no, menu, "no");
+        no.Call(menu.MenuSelection, "no");
         no.Owner.AddComponent<EscapeTarget>();
 
         Ui.Text(card, "MoreHeading", "MORE FROM US", Box.Top(222, 560, 28), Style.SmallSize - 2, Style.Orange);
@@ -39,7 +39,7 @@ public static class ExitPanelBuilder
             Ui.Icon(tile.Owner, "Icon", icon, Box.Top(14, 58, 58), Style.Sand);
             var label = Ui.Text(tile.Owner, "Title", title, Box.Bottom(10, 116, 52), Style.SmallSize - 5, Style.Text);
             label.Wrap = true;
-            Wire.Call(tile, open);
+            tile.Call(open);
         }
     }
 }

@@ -36,13 +36,13 @@ public static class FreeRideChoiceBuilder
         var about = Ui.Text(obj, "About", "The whole canyon to roam, five vehicles parked at the start. Park on the glowing pad whenever you are done.",
             Box.Top(176, CardWidth - 60, 64), Style.SmallSize - 1, Style.Sand);
         about.Wrap = true;
-        Wire.Word(card, menu, "level1");
+        card.Call(menu.MenuSelection, "level1");
         // The one start is always the one chosen.
         Ui.Highlight(obj, "Chosen", Box.Fill(-7), Style.ButtonCorner + 6).SetActive(true);
 
         var start = Widgets.IconTextButton(group, "Start", "play", "START", Box.Bottom(96, 300, 72), Style.Confirm);
-        Wire.Word(start, menu, "level1");
-        Wire.Call(start, menu.Start_Loading);
+        start.Call(menu.MenuSelection, "level1");
+        start.Call(menu.Start_Loading);
         return group;
     }
 

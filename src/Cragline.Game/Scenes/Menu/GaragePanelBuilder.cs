@@ -19,21 +19,21 @@ public static class GaragePanelBuilder
         var panel = c.Panels.Garage;
         var menu = c.Menu;
         var back = Widgets.Header(panel, "GARAGE");
-        Wire.Word(back, menu, "backfromselection");
-        Wire.Call(back, menu.MoveOut);
+        back.Call(menu.MenuSelection, "backfromselection");
+        back.Call(menu.MoveOut);
         var coins = Widgets.CoinBadge(panel);
 
         var cards = new SceneObject[VehicleCatalog.Count];
         for (int n = 1; n <= cards.Length; n++) cards[n - 1] = InformationCard(panel, n);
 
         var shop = ShopScreen.Build(panel, "SELECT", "VEHICLE UNLOCKED");
-        Wire.Call(shop.Left, menu.CarNumberDecrease);
-        Wire.Call(shop.Right, menu.CarNumberIncrease);
-        Wire.Call(shop.Buy, menu.BuyMethod);
-        Wire.Call(shop.UnlockWithAd, menu.UnlockWithAd);
+        shop.Left.Call(menu.CarNumberDecrease);
+        shop.Right.Call(menu.CarNumberIncrease);
+        shop.Buy.Call(menu.BuyMethod);
+        shop.UnlockWithAd.Call(menu.UnlockWithAd);
         Wire.Hide(shop.Start, panel);
         Wire.Show(shop.Start, c.Panels.Levels);
-        Wire.Call(shop.Start, menu.Selection);
+        shop.Start.Call(menu.Selection);
 
         var world = c.World;
         (menu.car1, menu.car2, menu.car3, menu.car4, menu.car5) = (world.Cars[0], world.Cars[1], world.Cars[2], world.Cars[3], world.Cars[4]);

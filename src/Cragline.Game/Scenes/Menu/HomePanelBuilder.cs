@@ -27,20 +27,20 @@ public static class HomePanelBuilder
 
         var coins = Widgets.CoinBadge(home);
         var settings = Widgets.IconButton(home, "Settings", "settings", Box.TopRight(236, 20, 64, 64), Style.Ghost);
-        Wire.Word(settings, menu, "setting");
+        settings.Call(menu.MenuSelection, "setting");
 
         var play = Widgets.IconTextButton(home, "Play", "play", "PLAY", Box.TopLeft(ColumnX, 140, ColumnWidth, 96), Style.Primary);
-        Wire.Word(play, menu, "play");
+        play.Call(menu.MenuSelection, "play");
 
         var garage = Widgets.IconTextButton(home, "Garage", "car", "GARAGE", Box.TopLeft(ColumnX, 254, ColumnWidth, 64), Style.Secondary);
-        Wire.Call(garage, menu.Garage);
-        Wire.Call(garage, menu.Vehciele_1stText);
-        Wire.Call(garage, menu.MoveIN);
+        garage.Call(menu.Garage);
+        garage.Call(menu.Vehciele_1stText);
+        garage.Call(menu.MoveIN);
 
         var drivers = Widgets.IconTextButton(home, "Characters", "person", "DRIVERS", Box.TopLeft(ColumnX, 330, ColumnWidth, 64), Style.Secondary);
         Wire.Hide(drivers, home);
         Wire.Show(drivers, c.Panels.Characters);
-        Wire.Call(drivers, menu.MoveToCharacters);
+        drivers.Call(menu.MoveToCharacters);
 
         var profile = Widgets.IconTextButton(home, "Profile", "flag_en", "PROFILE", Box.TopLeft(ColumnX, 406, ColumnWidth, 64), Style.Secondary);
         Wire.Hide(profile, home);
@@ -78,7 +78,7 @@ public static class HomePanelBuilder
         {
             var (name, icon, caption, word) = items[i];
             var button = Widgets.CaptionedIcon(links, name, icon, caption, Box.TopLeft(i * 74, 0, 62, 92), Style.Ghost);
-            Wire.Word(button, menu, word);
+            button.Call(menu.MenuSelection, word);
             if (word == "exit") button.Owner.AddComponent<EscapeTarget>();
         }
     }
@@ -88,6 +88,6 @@ public static class HomePanelBuilder
         Ui.Text(home, "FreeCoinsHint", "Watch a short ad for 1000 coins", Box.BottomRight(24, 112, 290, 28), Style.SmallSize - 2, Style.Text)
             .Shadow = true;
         var button = Widgets.IconTextButton(home, "FreeCoins", "coin", "FREE COINS", Box.BottomRight(24, 22, 290, 84), Style.Accent, Style.Gold);
-        Wire.Call(button, menu.WatchAddGetFreeCoins);
+        button.Call(menu.WatchAddGetFreeCoins);
     }
 }

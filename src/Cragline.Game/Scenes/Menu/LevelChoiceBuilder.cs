@@ -41,7 +41,7 @@ public static class LevelChoiceBuilder
         }
 
         var start = Widgets.IconTextButton(group, "Start", "play", "START", Box.Bottom(96, 300, 72), Style.Confirm);
-        Wire.Call(start, menu.Start_Loading);
+        start.Call(menu.Start_Loading);
         var startHint = Ui.Text(group, "StartHint", "Pick an open level above to start.", Box.Bottom(176, 600, 30), Style.SmallSize, Style.Sand);
         startHint.Shadow = true;
         // Moved last, so the offer draws over the cards and START.
@@ -51,7 +51,7 @@ public static class LevelChoiceBuilder
         unlocker.LockImage = locks;
         unlocker.LevelBtns = [.. buttons.Skip(1).Select(b => b.Owner)];
         unlocker.UnlockBase = offer.Panel;
-        Wire.Call(offer.WatchAd, unlocker.UnlockNow);
+        offer.WatchAd.Call(unlocker.UnlockNow);
         group.AddComponent(new ChosenLevelView { Levels = buttons, Highlights = highlights, StartButton = start, Hint = startHint.Owner });
         return group;
     }
@@ -81,7 +81,7 @@ public static class LevelChoiceBuilder
         Ui.Text(obj, "Number", number, Box.Top(116, CardWidth, 70), 64, Style.Text).Shadow = true;
         var title = Ui.Text(obj, "Name", plan.Name.ToUpperInvariant(), Box.Top(190, CardWidth - 16, 56), Style.SmallSize - 1, Style.Sand);
         title.Wrap = true;
-        Wire.Word(button, menu, "level" + number);
+        button.Call(menu.MenuSelection, "level" + number);
         return button;
     }
 
@@ -106,7 +106,7 @@ public static class LevelChoiceBuilder
             Box.Top(156, CardWidth - 16, 52), Style.SmallSize - 3, Style.Text);
         how.Wrap = true;
         Ui.Icon(obj, "Ad", "ad", Box.Bottom(16, 44, 28), Style.Text);
-        Wire.Word(button, menu, "level" + number);
+        button.Call(menu.MenuSelection, "level" + number);
         Wire.Show(button, offer);
         return obj;
     }

@@ -17,7 +17,7 @@ public static class LevelPanelBuilder
         var panel = c.Panels.Levels;
         var menu = c.Menu;
         Widgets.Dim(panel);
-        Wire.Word(Widgets.Header(panel, "LEVELS"), menu, "backfromlevel");
+        Widgets.Header(panel, "LEVELS").Call(menu.MenuSelection, "backfromlevel");
         var coins = Widgets.CoinBadge(panel);
 
         BuildModeNotice(panel, c);
@@ -38,7 +38,7 @@ public static class LevelPanelBuilder
         var choose = Ui.Button(notice, "ChooseMode", "CHOOSE A MODE", Box.Bottom(24, 340, 60), Style.Primary with { FontSize = Style.BodySize + 4 });
         Wire.Hide(choose, panel);
         Wire.Show(choose, c.Panels.Mode);
-        Wire.Call(choose, c.Menu.MoveOut);
+        choose.Call(c.Menu.MoveOut);
         panel.AddComponent(new ModeNotice { Notice = notice });
     }
 }

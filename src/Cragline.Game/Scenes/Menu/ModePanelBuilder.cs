@@ -17,16 +17,16 @@ public static class ModePanelBuilder
         var panel = c.Panels.Mode;
         var menu = c.Menu;
         Widgets.Dim(panel);
-        Wire.Call(Widgets.Header(panel, "GAME MODE"), menu.BackFromMode);
+        Widgets.Header(panel, "GAME MODE").Call(menu.BackFromMode);
 
         var levelMode = Card(panel, "LevelMode", -226, "trophy", "LEVEL MODE",
             "Five levels, one after another. Finish a level to open the next and earn 2000 coins.", Style.Primary);
-        Wire.Call(levelMode, menu.ModeOne);
+        levelMode.Call(menu.ModeOne);
         GoToGarage(levelMode, c);
 
         var freeRide = Card(panel, "FreeRide", 226, "car", "FREE RIDE",
             "Roam the canyon as it was built: nothing is moved into place and no progress is recorded.", Style.Secondary);
-        Wire.Call(freeRide, menu.ModeTwo);
+        freeRide.Call(menu.ModeTwo);
         GoToGarage(freeRide, c);
     }
 
@@ -34,7 +34,7 @@ public static class ModePanelBuilder
     {
         Wire.Hide(button, c.Panels.Mode);
         Wire.Show(button, c.Panels.Garage);
-        Wire.Call(button, c.Menu.MoveIN);
+        button.Call(c.Menu.MoveIN);
     }
 
     /// <summary>A card-sized button: icon, name and what the mode is.</summary>

@@ -71,9 +71,9 @@ public static class ProfilePanelBuilder
             button.Owner.Find("Text")!.Destroy();
             Ui.Icon(button.Owner, "Flag", s_flags[k].Icon, Box.Top(14, 96, 62), ColorRgba.White);
             Ui.Text(button.Owner, "Name", s_flags[k].Name, Box.Bottom(8, FlagWidth - 8, 34), Style.SmallSize, Style.Text);
-            Wire.Call(button, profile.FlagSelected_, k);
-            Wire.Call(button, setters[k]);
-            Wire.Call(button, sounds[k]);
+            button.Call(profile.FlagSelected_, k);
+            button.Call(setters[k]);
+            button.Call(sounds[k]);
             highlights[k] = Widgets.Highlight(button.Owner, "Chosen", Box.Fill(-5));
             highlights[k].SetActive(k == language - 1);
         }
@@ -94,7 +94,7 @@ public static class ProfilePanelBuilder
             face.CornerRadius = 52;
             // The shine is a band, which would stand out past a round face.
             face.Gloss = false;
-            Wire.Call(button, profile.ProfileSelected_, k);
+            button.Call(profile.ProfileSelected_, k);
             highlights[k] = Widgets.Highlight(button.Owner, "Chosen", Box.Fill(-6), 58);
         }
         return highlights;
@@ -106,9 +106,9 @@ public static class ProfilePanelBuilder
         Ui.Text(card, "Heading", "AGE", Box.TopLeft(28, 16, 200, 34), Style.BodySize, Style.Sand, TextAlign.Left);
         var sign = new ButtonLook(Style.TealLight, Style.Text, Style.Teal, Style.HeadingSize + 10);
         var minus = Ui.Button(card, "Minus", "-", Box.At(0, 1, 24, -40, 68, 80), sign);
-        Wire.Call(minus, profile.AgeDecrz);
+        minus.Call(profile.AgeDecrz);
         var plus = Ui.Button(card, "Plus", "+", Box.At(1, 1, -24, -40, 68, 80), sign);
-        Wire.Call(plus, profile.AgeIncrz);
+        plus.Call(profile.AgeIncrz);
         return Ui.Text(card, "AgeText", ProfileSelection.Age.ToString(CultureInfo.InvariantCulture),
             Box.At(0.5f, 1, 0, -40, 110, 80), Style.TitleSize - 36, Style.Text);
     }

@@ -25,14 +25,14 @@ public static class SettingsPanelBuilder
         var panel = c.Panels.Settings;
         var menu = c.Menu;
         Widgets.Dim(panel);
-        Wire.Word(Widgets.Header(panel, "SETTINGS"), menu, "cont");
+        Widgets.Header(panel, "SETTINGS").Call(menu.MenuSelection, "cont");
         var card = Widgets.Glass(panel, "Card", Box.Center(0, 4, 760, 520));
 
         Row(card, "SOUND", 16, 60);
         var on = Widgets.IconButton(card, "SoundOn", "sound_on", Box.TopLeft(ControlX, 16, 60, 60), Style.Secondary);
-        Wire.Word(on, menu, "soundon");
+        on.Call(menu.MenuSelection, "soundon");
         var off = Widgets.IconButton(card, "SoundOff", "sound_off", Box.TopLeft(ControlX, 16, 60, 60), Style.Ghost);
-        Wire.Word(off, menu, "soundoff");
+        off.Call(menu.MenuSelection, "soundoff");
         var state = Ui.Text(card, "SoundState", "ON", Box.TopLeft(ControlX + 76, 16, 120, 60), Style.BodySize, Style.Text, TextAlign.Left);
         card.AddComponent(new SoundSwitchView { OnButton = on, OffButton = off, State = state });
 
@@ -91,7 +91,7 @@ public static class SettingsPanelBuilder
         for (int i = 0; i < choices.Length; i++)
         {
             var button = Ui.Button(row, choices[i].Name, choices[i].Caption, Box.TopLeft(i * (width + 12), 0, width, 56), Style.Choice);
-            Wire.Call(button, choices[i].Pick);
+            button.Call(choices[i].Pick);
             highlights[i] = Widgets.Highlight(button.Owner, "Chosen", Box.Fill(-5));
         }
         return highlights;
