@@ -18,6 +18,7 @@ public sealed partial class Gameplay_Cragline
         Time.TargetFrameRate = 0;
         ControlBtns?.SetActive(true);
         Time.TimeScale = 1f;
+        Prefs.SetInt(PrefsKeys.Control, 1);
         Vehicles.setControlMode(ControlMode.SteeringWheel);
 
         // Anything but the three names, a missing key included, keeps the wheel.

@@ -1,7 +1,6 @@
 using Cragline.Engine.Audio;
 using Cragline.Engine.Core;
 using Cragline.Engine.Ui;
-using Cragline.Game.State;
 
 namespace Cragline.Game.Level;
 
@@ -82,13 +81,7 @@ public sealed partial class Gameplay_Cragline : Behaviour
         score = FirstCompletionReward;
     }
 
-    protected override void OnCreate()
-    {
-        Instance = this;
-        // Saved while the loading screen is still up, not on the first frame of play: on a new save
-        // this write waits for the disk. Nothing reads it before the level starts.
-        Prefs.SetInt(PrefsKeys.Control, 1);
-    }
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
     {

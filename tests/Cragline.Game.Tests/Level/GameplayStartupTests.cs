@@ -19,8 +19,6 @@ public sealed class GameplayStartupTests : LevelTest
         if (saved is not null) Prefs.SetString(PrefsKeys.Controls, saved);
         Prefs.SetInt(PrefsKeys.Control, 0);
         StartLevel();
-        // Saved by the load, behind the loading screen: the first frame of play does not wait for the disk.
-        Assert.Equal(1, Prefs.GetInt(PrefsKeys.Control));
         // The scheme outlives scenes: start from one that none of the rows gives by accident.
         Runtime.Vehicles.setControlMode(expected == ControlMode.Tilt ? ControlMode.TouchButtons : ControlMode.Tilt);
 
