@@ -209,12 +209,19 @@ internal sealed class HostCommandLine
         return null;
     }
 
+    /// <summary>The word written after an option (the last one when repeated), read or not.</summary>
+    private static string? Given(CommandResult command, Option option) =>
+        command.GetResult(option) is { Implicit: false, Tokens: [.., var last] } ? last.Value : null;
+
     private void CheckCombinations(CommandResult command)
     {
         bool Has(Option o) => command.GetResult(o) is { Implicit: false };
 
         if (Has(_goal) && !Has(_autoplay))
             command.AddError("--goal tells the autopilot where to drive; use it with --autoplay N.");
+        // The novice sees only the screen, which shows no danger to head for: it would win the level and save it.
+        if (Given(command, _goal) == "danger" && Given(command, _driver) == AutoplayRequest.Novice)
+            command.AddError("--goal danger needs the autopilot: the novice only drives to the parking spot.");
         if (Has(_screenshot) != Has(_at))
             command.AddError("--screenshot and --at go together: --screenshot PATH --at SECONDS.");
         if ((Has(_driver) || Has(_vehicle)) && !Has(_autoplay))

@@ -51,6 +51,7 @@ internal static class HostLauncher
                 // The window opens while the save file does; the menu is built once both are there.
                 window.Open();
                 session.Start();
+                WarmUpInMenu(session.Runtime);
                 return window.Run(Autoplay(session, options, autoplayFactory));
             }
             catch (HostException e)
@@ -74,6 +75,21 @@ internal static class HostLauncher
             ? factory!(session.Runtime,
                 new AutoplayRequest(level, options.Mode, options.Driver, options.Vehicle, options.AutoplayToDanger, options.Language))
             : null;
+
+    /// <summary>
+    /// Once the menu is up (the first picture is out), the level's code is compiled on the side; the
+    /// loading bar alone leaves it half a second.
+    /// </summary>
+    private static void WarmUpInMenu(Engine.Core.Runtime runtime)
+    {
+        void OnLoaded(Engine.Core.Scene scene)
+        {
+            if (scene.BuildIndex != Game.CraglineGame.MenuScene) return;
+            runtime.Scenes.SceneLoaded -= OnLoaded;
+            CodeWarmup.Start(CodeWarmup.Assemblies);
+        }
+        runtime.Scenes.SceneLoaded += OnLoaded;
+    }
 
     private static void KeepSoundBankIn(string? dataDir)
     {

@@ -34,6 +34,7 @@ internal sealed partial class WindowHost
         var cpuBefore = ProcessorTime();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _tickAllocated = 0;
+        _phases.Clear();
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -45,7 +46,7 @@ internal sealed partial class WindowHost
         var stats = _scene!.Stats;
         var floor = TimeFloor(frames);
         _output.WriteLine(BenchJson(game, floor, allocated, _tickAllocated, stats, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(),
-            Runtime.Quality.Level, _firstFrameSeconds, cpuMs));
+            Runtime.Quality.Level, _firstFrameSeconds, cpuMs, _phases));
         return ExitCodes.Ok;
     }
 
@@ -109,7 +110,7 @@ internal sealed partial class WindowHost
     /// <param name="tickBytes">The part of it inside Runtime.Tick (engine and game); the rest is the host's.</param>
     /// <param name="stats">What the last measured frame drew.</param>
     internal static string BenchJson(FrameTimes game, FrameTimes floor, long allocatedBytes, long tickBytes, RenderStats stats,
-        int width, int height, int quality, double firstFrameSeconds, double cpuMsPerFrame)
+        int width, int height, int quality, double firstFrameSeconds, double cpuMsPerFrame, FramePhases phases)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
@@ -136,6 +137,8 @@ internal sealed partial class WindowHost
             w.WriteNumber("triangles", stats.Triangles);
             w.WriteNumber("culled", stats.CulledByDistance + stats.CulledByFrustum);
             w.WriteNumber("detail_over_budget", stats.DetailOverBudget);
+            // Main thread, mean per frame: which part of the frame to look at first.
+            phases.Write(w, "phases_ms");
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

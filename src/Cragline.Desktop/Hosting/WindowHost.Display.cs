@@ -9,8 +9,13 @@ namespace Cragline.Desktop.Hosting;
 /// </summary>
 internal sealed partial class WindowHost
 {
+    // A third of a second at 60 Hz: a window moved and closed at once is still asked where it is on closing.
+    private const int DisplayAskFrames = 20;
+
     private bool _rememberPlacement;
     private WindowPlacement? _windowed;
+    private int _framesSinceDisplayAsked, _reportedWidth = -1, _reportedHeight = -1, _screenWidth, _screenHeight;
+    private bool _reportedFullscreen;
 
     private WindowPlacement DefaultPlacement => new(false, _options.Width, _options.Height);
 
@@ -40,20 +45,32 @@ internal sealed partial class WindowHost
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Before each tick: what the window is, for the display settings.</summary>
+    /// <summary>
+    /// Before each tick: what the window is, for the display settings. Its size and mode are known
+    /// for free; where it stands and the screen it is on are questions to the display server, a round
+    /// trip each (more than half a millisecond a frame on a plain desktop), so those are asked when the
+    /// size or mode changes and otherwise a few times a second.
+    /// </summary>
     private void ReportDisplay()
     {
-        int monitor = Raylib.GetCurrentMonitor();
         bool fullscreen = IsFullscreen;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (!fullscreen)
-        {
-            var at = Raylib.GetWindowPosition();
-            if (_windowed is not { } k || k.Width != w || k.Height != h || k.X != (int)at.X || k.Y != (int)at.Y)
-                _windowed = new WindowPlacement(false, w, h, (int)at.X, (int)at.Y);
-        }
+        bool changed = w != _reportedWidth || h != _reportedHeight || fullscreen != _reportedFullscreen;
+        if (changed || ++_framesSinceDisplayAsked >= DisplayAskFrames) AskDisplay(fullscreen, w, h);
         var kept = _windowed ?? DefaultPlacement;
-        Runtime.Display.Report(fullscreen, kept.Width, kept.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Runtime.Display.Report(fullscreen, kept.Width, kept.Height, _screenWidth, _screenHeight);
+    }
+
+    private void AskDisplay(bool fullscreen, int w, int h)
+    {
+        _framesSinceDisplayAsked = 0;
+        (_reportedWidth, _reportedHeight, _reportedFullscreen) = (w, h, fullscreen);
+        int monitor = Raylib.GetCurrentMonitor();
+        (_screenWidth, _screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fullscreen) return;
+        var at = Raylib.GetWindowPosition();
+        if (_windowed is not { } k || k.Width != w || k.Height != h || k.X != (int)at.X || k.Y != (int)at.Y)
+            _windowed = new WindowPlacement(false, w, h, (int)at.X, (int)at.Y);
     }
 
     /// <summary>After each tick: what the display settings asked for.</summary>
@@ -80,6 +97,9 @@ internal sealed partial class WindowHost
     private void KeepPlacement()
     {
         if (!_rememberPlacement || !_windowOpen) return;
+        // Where the window stands now, not at the last look.
+        bool fullscreen = IsFullscreen;
+        AskDisplay(fullscreen, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var windowed = _windowed ?? DefaultPlacement;
         (windowed with { Fullscreen = IsFullscreen }).Save(_session.DataFolder, _session.Log);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Cragline.Desktop.Audio;
 using Cragline.Desktop.Cli;
@@ -43,6 +44,7 @@ internal sealed partial class WindowHost : IDisposable
     private int _appliedFrameRate = int.MinValue;
     private string? _captureTo;
     private long _tickAllocated;
+    private readonly FramePhases _phases = new();
     private double _firstFrameSeconds = double.NaN;
 
     private readonly Task<GameFont.FontAtlas?>? _preparedFont;
@@ -75,7 +77,7 @@ internal sealed partial class WindowHost : IDisposable
             bool shotDue = Frame(measuring: false);
             frames++;
             if (shotDue) return _autoplay is { IsFinished: true } ? _autoplay.ExitCode : ExitCodes.Ok;
-            if (_options.Frames is int limit && frames >= limit) return ExitCodes.Ok;
+            if (_options.Frames is int limit && frames >= limit) return _autoplay?.StoppedAfter(limit) ?? ExitCodes.Ok;
             // A screenshot asked for after the autopilot is done (the complete panel) still gets taken.
             if (_autoplay is { IsFinished: true } && _options.ScreenshotPath is null) return _autoplay.ExitCode;
         }
@@ -161,6 +163,8 @@ internal sealed partial class WindowHost : IDisposable
     private bool Frame(bool measuring)
     {
         var runtime = Runtime;
+        Span<long> marks = stackalloc long[FramePhases.Names.Length + 1];
+        marks[0] = Stopwatch.GetTimestamp();
         _taps.Poll();
         HandleWindowKeys();
         bool focused = Raylib.IsWindowFocused();
@@ -178,7 +182,9 @@ internal sealed partial class WindowHost : IDisposable
         float dt = _firstFrame ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
         _firstFrame = false;
         long before = measuring ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        marks[1] = Stopwatch.GetTimestamp();
         runtime.Tick(dt);
+        marks[2] = Stopwatch.GetTimestamp();
         if (measuring) _tickAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
         ApplyFrameRate(measuring);
         ApplyDisplayRequests();
@@ -191,8 +197,10 @@ internal sealed partial class WindowHost : IDisposable
         _audio!.Update(runtime.Audio, _snapshot.HasListener);
 
         bool shotDue = IsScreenshotDue(clock);
+        marks[3] = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         _scene!.Draw(_snapshot, runtime.Quality.Current, width, height, clock.RealTime, clock.DeltaTime);
+        marks[4] = Stopwatch.GetTimestamp();
         _ui!.Draw(runtime.Ui, scene, clock.RealTime);
         _adLayer!.Draw(_session.Ads, runtime.Services.Network, runtime.Ui, scene?.Banners ?? Engine.Ui.BannerLayout.Standard, width, height, clock.RealTime);
         _toast!.Draw(runtime.Ui, clock.RealTime);
@@ -203,7 +211,10 @@ internal sealed partial class WindowHost : IDisposable
             SaveScreenshot(path);
             _session.Log.Info($"Screenshot saved to {path}");
         }
+        marks[5] = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        marks[6] = Stopwatch.GetTimestamp();
+        if (measuring) _phases.Add(marks);
         if (double.IsNaN(_firstFrameSeconds)) _firstFrameSeconds = SecondsSinceStart();
         return shotDue;
     }

@@ -35,6 +35,27 @@ public sealed class AutopilotPlayTests : GameTest
         Assert.InRange(summary.Seconds, 20, 200);
     }
 
+    /// <summary>A locked level with no ad to open it: the run says so soon, instead of waiting out the clock in the menu.</summary>
+    [Theory]
+    [InlineData(false, "offline")]
+    [InlineData(true, "no ad")]
+    public void A_locked_level_no_ad_can_open_is_given_up_on_and_named(bool online, string why)
+    {
+        Network.Reachable = online;
+        AdSettings = new Engine.Platform.AdSettings { Fill = Engine.Platform.AdFill.Never };
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(3));
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+
+        var summary = run.ToEnd();
+
+        Assert.Equal(AutopilotResult.GaveUp, summary.Result);
+        Assert.Contains("level 3 is locked", summary.Note, StringComparison.Ordinal);
+        Assert.Contains(why, summary.Note, StringComparison.Ordinal);
+        Assert.True(Runtime.Clock.RealTime < 200, $"gave up only after {Runtime.Clock.RealTime:0} s");
+        Assert.Empty(Prefs.Snapshot().Keys);
+    }
+
     [Fact]
     public void The_free_ride_played_from_the_boot_scene_roams_red_canyon_as_built_and_parks_recording_nothing()
     {

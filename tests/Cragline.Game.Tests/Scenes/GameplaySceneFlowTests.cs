@@ -224,6 +224,41 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         Assert.True(Find("Panels/PausePanel").ActiveSelf);
     }
 
+    /// <summary>An alt-tab while a cut-scene holds the vehicle: no pause over the cut-scene, and none over the end panel.</summary>
+    [Theory]
+    [InlineData(2, "Level2/MidCutScene", true)]
+    [InlineData(2, "Level2/Parking", false)]
+    [InlineData(5, "Level5/Parking", false)]
+    public void Losing_focus_during_a_cut_scene_pauses_only_once_the_road_is_given_back(int level, string zone, bool roadComesBack)
+    {
+        StartLevel(level);
+        SkipOpening();
+        var jeep = Board(1);
+        DriveInto(jeep, Find(zone));
+        RunFor(1);
+
+        Runtime.AppFocused = false;
+        bool pausedOverCutScene = Driver.RunUntil(() => Find("Panels/PausePanel").ActiveSelf, 3);
+        Assert.False(pausedOverCutScene, "the pause panel came up over the cut-scene");
+        Assert.True(jeep.ActiveSelf);
+
+        Assert.True(Driver.RunUntil(() => !Stage.IsPlaying, 20), "the cut-scene never ended");
+        RunFor(1);
+        if (roadComesBack)
+        {
+            // Still away from the window when control returns: now the vehicle is not left rolling.
+            Assert.True(Find("Panels/PausePanel").ActiveSelf, "the level did not pause once the road was given back");
+            Assert.False(jeep.ActiveSelf);
+        }
+        else
+        {
+            Assert.True(Find("Panels/LevelCompletePanel").ActiveSelf);
+            Assert.False(Find("Panels/PausePanel").ActiveSelf, "a pause panel stands with the complete panel");
+        }
+    }
+
+    private Game.Content.CutScenes.CutSceneStage Stage => Get<Game.Content.CutScenes.CutSceneStage>("CutSceneStage");
+
     [Fact]
     public void Losing_focus_on_foot_does_not_pause()
     {
