@@ -257,6 +257,23 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         }
     }
 
+    /// <summary>Esc a moment before the pad: the pause it set going must not stand under the complete panel.</summary>
+    [Fact]
+    public void A_pause_pressed_just_before_parking_does_not_outlast_the_level()
+    {
+        StartLevel(2);
+        SkipOpening();
+        var jeep = Board(1);
+        Driver.PressKey(Key.Escape);
+        RunFor(0.2);
+        DriveInto(jeep, Find("Level2/Parking"));
+
+        Assert.True(Driver.RunUntil(() => Find("Panels/LevelCompletePanel").ActiveSelf, 12.5), "the level was never completed");
+        RunFor(0.5);
+        Assert.False(Find("Panels/PausePanel").ActiveSelf, "the pause panel stands under the complete panel");
+        Assert.True(Driver.Click("Panels/LevelCompletePanel/Card/Next"));
+    }
+
     private Game.Content.CutScenes.CutSceneStage Stage => Get<Game.Content.CutScenes.CutSceneStage>("CutSceneStage");
 
     [Fact]
