@@ -82,12 +82,20 @@ public sealed class ExecutableFailureTests
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "stop signals are Unix signals");
         using var data = new TempFolder();
-        var start = new ProcessStartInfo("dotnet")
+        // Started from a script's background job, the tests (and so the game) inherit SIGINT ignored,
+        // which the game rightly keeps; a player's Ctrl+C is what is meant, so SIGINT starts at its default.
+        bool resetInterrupt = Run("env", "--default-signal=INT", "true") == 0;
+        var start = new ProcessStartInfo(resetInterrupt ? "env" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (resetInterrupt)
+        {
+            start.ArgumentList.Add("--default-signal=INT");
+            start.ArgumentList.Add("dotnet");
+        }
         foreach (var arg in new[] { CraglineExecutable.DllPath, "--headless", "--frames", "100000000", "--data-dir", data.Path })
             start.ArgumentList.Add(arg);
         using var game = Process.Start(start)!;

@@ -54,6 +54,18 @@ public sealed class ExecutableRunTests
     }
 
     [Fact]
+    public void Frames_that_run_out_before_the_autoplay_is_done_print_where_it_got_and_exit_1()
+    {
+        using var data = new TempFolder();
+
+        var run = CraglineExecutable.Start(Limit, "--headless", "--autoplay", "1", "--frames", "60", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("\"result\":\"playing\"", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--frames 60 ran out", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_bad_ad_fill_is_refused_with_the_accepted_forms()
     {
         var run = CraglineExecutable.Start(Limit, "--headless", "--frames", "1", "--ads", "sometimes");

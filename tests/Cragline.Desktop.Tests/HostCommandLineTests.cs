@@ -26,7 +26,7 @@ public sealed class HostCommandLineTests
         [
             "--data-dir", "saves", "--offline", "--ads", "chance:0.25", "--seed", "42", "--frames", "90",
             "--screenshot", "shot.png", "--at", "2.5", "--quality", "3", "--width", "800", "--height", "600", "--autoplay", "2",
-            "--driver", "novice", "--vehicle", "4", "--goal", "danger", "--language", "5",
+            "--driver", "novice", "--vehicle", "4", "--goal", "parking", "--language", "5",
         ]).Options;
 
         Assert.NotNull(options);
@@ -41,7 +41,7 @@ public sealed class HostCommandLineTests
         Assert.Equal((800, 600), (options.Width, options.Height));
         Assert.Equal(2, options.Autoplay);
         Assert.Equal(("novice", 4), (options.Driver, options.Vehicle));
-        Assert.True(options.AutoplayToDanger);
+        Assert.False(options.AutoplayToDanger);
         Assert.Equal(5, options.Language);
     }
 
@@ -67,6 +67,7 @@ public sealed class HostCommandLineTests
     [InlineData("say who plays under --autoplay", "--driver", "novice")]
     [InlineData("--goal must be parking or danger", "--autoplay", "1", "--goal", "cliff")]
     [InlineData("use it with --autoplay N", "--goal", "danger")]
+    [InlineData("the novice only drives to the parking spot", "--autoplay", "1", "--driver", "novice", "--goal", "danger")]
     public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
     {
         var outcome = new HostCommandLine().Parse(args);
@@ -126,6 +127,21 @@ public sealed class HostCommandLineTests
         Assert.Contains(message, Assert.Single(outcome.Errors));
     }
 
+    [Theory]
+    [InlineData("shot.png")]
+    [InlineData("later/shot.png")]
+    public void A_screenshot_path_under_a_file_is_refused_before_the_window_opens(string under)
+    {
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, "notes.txt");
+        File.WriteAllText(file, "");
+
+        var outcome = new HostCommandLine().Parse(["--screenshot", Path.Combine(file, under), "--at", "1"]);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains("is a file, not a folder", Assert.Single(outcome.Errors));
+    }
+
     [Fact]
     public void Negative_and_signed_numbers_read_where_they_are_allowed()
     {
@@ -135,6 +151,10 @@ public sealed class HostCommandLineTests
         Assert.Equal((-5, 30), (options.Seed, options.Frames));
         Assert.Equal("./-saves", options.DataDir);
     }
+
+    [Fact]
+    public void The_autopilot_is_sent_into_a_danger_with_goal_danger() =>
+        Assert.True(new HostCommandLine().Parse(["--autoplay", "3", "--goal", "danger"]).Options!.AutoplayToDanger);
 
     [Fact]
     public void Help_is_not_a_mistake()

@@ -21,6 +21,9 @@ internal static class GameEvents
             case "buy-character":
                 CoinPurse.TryBuy(store, 4000, p => Ownership.GrantCharacter(p, 2));
                 break;
+            case "unlock-character":
+                Ownership.GrantCharacter(store, 3);
+                break;
             case var _ when action.StartsWith("add-coins", StringComparison.Ordinal):
                 AddCoins(store, int.Parse(action.AsSpan("add-coins".Length), CultureInfo.InvariantCulture));
                 break;

@@ -5,7 +5,7 @@ using Cragline.PrefsCrashWriter;
 // Child process for the save tests, run and killed by them.
 //   <data folder> <first value>: writes first, first+1, ... each to key "k<value mod keyCount>"
 //     and prints "ack <value>" after each SetInt has returned, until killed.
-//   <data folder> complete-level | buy-vehicle | buy-character: one event of the game, then "done".
+//   <data folder> complete-level | buy-vehicle | buy-character | unlock-character: one event of the game, then "done".
 //   <data folder> add-coins<count>: adds 1 coin count times, one reward a frame, then "done".
 //   <data folder> hold-lock<ms>: holds the file's write lock for that long ("locked", "released"),
 //     as a backup or sync tool might.
@@ -14,7 +14,7 @@ const int keyCount = 300;
 
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: Cragline.PrefsCrashWriter <data folder> <first value> | complete-level | buy-vehicle | buy-character | add-coins <count>");
+    Console.Error.WriteLine("usage: Cragline.PrefsCrashWriter <data folder> <first value> | complete-level | buy-vehicle | buy-character | unlock-character | add-coins <count>");
     return 64;
 }
 

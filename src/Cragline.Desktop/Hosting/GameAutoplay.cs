@@ -73,6 +73,17 @@ internal sealed class GameAutoplay : IAutoplay
         _ => ExitCodes.Failed,
     };
 
+    public int StoppedAfter(int frames)
+    {
+        if (_player is null || _player.IsFinished) return ExitCode;
+        if (!_reported)
+        {
+            _reported = true;
+            _output.WriteLine((_player.Summary() with { Note = $"--frames {frames} ran out before the level ended" }).ToJson());
+        }
+        return ExitCodes.Failed;
+    }
+
     public void BeforeFrame(Runtime runtime)
     {
         if (_player is null) return;

@@ -29,6 +29,6 @@ internal static class HeadlessHost
         if (notice.TakeNew(session.Prefs) is { } last) output.WriteLine(last);
         if (options.Frames is null)
             session.Log.Warning($"Headless run stopped at its safety limit of {limit} frames.");
-        return ExitCodes.Ok;
+        return autoplay?.StoppedAfter(limit) ?? ExitCodes.Ok;
     }
 }

@@ -20,4 +20,10 @@ public interface IAutoplay
 
     /// <summary>What it is doing now, in a word or two (what <c>--bench-level</c> reports beside a slow frame).</summary>
     string Activity => "playing";
+
+    /// <summary>
+    /// The host ran out of <c>--frames</c> first: reports where it got to and gives the exit code to
+    /// end with (not 0 unless it had finished as asked).
+    /// </summary>
+    int StoppedAfter(int frames) => ExitCode;
 }

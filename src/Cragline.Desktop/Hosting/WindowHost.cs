@@ -77,7 +77,7 @@ internal sealed partial class WindowHost : IDisposable
             bool shotDue = Frame(measuring: false);
             frames++;
             if (shotDue) return _autoplay is { IsFinished: true } ? _autoplay.ExitCode : ExitCodes.Ok;
-            if (_options.Frames is int limit && frames >= limit) return ExitCodes.Ok;
+            if (_options.Frames is int limit && frames >= limit) return _autoplay?.StoppedAfter(limit) ?? ExitCodes.Ok;
             // A screenshot asked for after the autopilot is done (the complete panel) still gets taken.
             if (_autoplay is { IsFinished: true } && _options.ScreenshotPath is null) return _autoplay.ExitCode;
         }
@@ -208,8 +208,16 @@ internal sealed partial class WindowHost : IDisposable
         if (_captureTo is { } path)
         {
             _captureTo = null;
-            SaveScreenshot(path);
-            _session.Log.Info($"Screenshot saved to {path}");
+            try
+            {
+                SaveScreenshot(path);
+                _session.Log.Info($"Screenshot saved to {path}");
+            }
+            catch (HostException e)
+            {
+                // A picture the player asked for never ends the game.
+                _session.Log.Warning(e.Message);
+            }
         }
         marks[5] = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

@@ -30,6 +30,9 @@ internal sealed partial class IconPainter
         "screen",
     ];
 
+    /// <summary>Icons with a glyph of the font in them; the others are shapes only.</summary>
+    public static bool NeedsFont(string name) => name == "coin";
+
     /// <summary>Draws an icon into a box; false (and one log line per name) for a name it does not know.</summary>
     public bool Draw(string name, Rectangle box, Color tint)
     {

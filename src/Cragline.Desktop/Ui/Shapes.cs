@@ -39,5 +39,20 @@ internal static class Shapes
         return shorter <= 0 ? 0 : Math.Clamp(radius * 2f / shorter, 0f, 1f);
     }
 
-    private static int Segments(float radius) => Math.Clamp((int)(radius * 0.5f), 4, 16);
+    /// <summary>
+    /// The fewest segments per quarter turn that keep a corner of this radius (pixels) within a
+    /// third of a pixel of its true curve: a small button's corner needs 3, the steering plate 10.
+    /// </summary>
+    public static int Segments(float radius) => Math.Clamp(ArcSegments(radius, MathF.PI * 0.5f), 2, 16);
+
+    /// <summary>Segments for an arc of <paramref name="sweep"/> radians at this radius, by the same rule.</summary>
+    public static int ArcSegments(float radius, float sweep)
+    {
+        if (!(radius > MaxSag)) return 1;
+        float step = 2f * MathF.Acos(1f - MaxSag / radius);
+        return Math.Max(1, (int)MathF.Ceiling(MathF.Abs(sweep) / step));
+    }
+
+    // How far a chord may fall inside its arc, in pixels: less is not seen on an aliased edge.
+    private const float MaxSag = 0.3f;
 }

@@ -27,7 +27,7 @@ internal sealed partial class UiRenderer
     }
 
     /// <summary>One visible focus: a pulsing ring around the focused button or slider.</summary>
-    private static void DrawFocus(UiSystem ui, float s, double realTime)
+    private void DrawFocus(UiSystem ui, float s, double realTime)
     {
         var focused = ui.Focused;
         if (focused is null || !focused.IsActiveAndEnabled || focused.Owner.GetComponent<UiRect>() is not { } rect) return;
@@ -36,6 +36,7 @@ internal sealed partial class UiRenderer
         float gap = 5f * s;
         float pulse = 0.75f + 0.25f * MathF.Sin((float)(realTime * 5.0));
         var ring = Shapes.Inflate(box, gap + 3f * s);
+        ShapeAt(ring);
         Shapes.Stroke(ring, radius + gap + 3f * s, MathF.Max(2f, 3.5f * s), Palette.WithAlpha(Palette.FocusRing, pulse));
     }
 }

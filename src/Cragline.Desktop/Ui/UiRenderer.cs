@@ -37,6 +37,7 @@ internal sealed partial class UiRenderer
         }
         float s = ui.Scale;
         var list = ui.DrawList;
+        BeginShapes();
         for (int i = 0; i < list.Count; i++)
         {
             var rect = list[i];
@@ -44,13 +45,31 @@ internal sealed partial class UiRenderer
             if (!obj.ActiveInHierarchy) continue;
             var box = Pixels(rect.Resolved, s);
             bool turned = rect.IsTurned;
-            if (turned) BeginTurn(rect, s);
-            if (obj.GetComponent<Image>() is { Enabled: true } image) DrawImage(image, obj.GetComponent<Button>(), box, s);
-            if (obj.GetComponent<Slider>() is { Enabled: true } slider) DrawSlider(slider, box, s);
-            if (obj.GetComponent<Label>() is { Enabled: true } label) DrawLabel(label, box, s);
-            if (turned) Rlgl.PopMatrix();
+            var image = obj.GetComponent<Image>() is { Enabled: true } im ? im : null;
+            var slider = obj.GetComponent<Slider>() is { Enabled: true } sl ? sl : null;
+            if (image is not null || slider is not null)
+            {
+                if (image?.Icon is { } icon && IconPainter.NeedsFont(icon))
+                {
+                    var tint = image.Color.ToRaylib();
+                    if (obj.GetComponent<Button>() is { Enabled: true } b) tint = ButtonTint(b, tint);
+                    HoldIcon(rect, icon, box, tint, s);
+                }
+                else
+                {
+                    // A shape drawn now must not end up under text it was drawn over.
+                    float reach = slider is not null ? box.Height * 0.6f : image!.Icon is not null ? MathF.Min(box.Width, box.Height) * 0.25f : 0f;
+                    ShapeAt(rect, Shapes.Inflate(box, reach + 1f), s);
+                    if (turned) BeginTurn(rect, s);
+                    if (image is not null) DrawImage(image, obj.GetComponent<Button>(), box, s);
+                    if (slider is not null) DrawSlider(slider, box, s);
+                    if (turned) Rlgl.PopMatrix();
+                }
+            }
+            if (obj.GetComponent<Label>() is { Enabled: true } label) DrawLabel(rect, label, box, s);
         }
         DrawFocus(ui, s, realTime);
+        EndShapes();
         _shaped?.EndFrame();
     }
 
@@ -76,8 +95,9 @@ internal sealed partial class UiRenderer
         var centre = new System.Numerics.Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
         float r = MathF.Min(box.Width, box.Height) * 0.5f;
         float amount = Math.Clamp(float.IsFinite(fill) ? fill : 0f, 0f, 1f);
-        Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep, 36, DialTrack);
-        if (amount > 0) Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep * amount, 36, color);
+        int segments = Shapes.ArcSegments(r * 0.94f, DialSweep * MathF.PI / 180f);
+        Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep, segments, DialTrack);
+        if (amount > 0) Raylib.DrawRing(centre, r * 0.74f, r * 0.94f, DialStart, DialStart + DialSweep * amount, Math.Max(1, (int)MathF.Ceiling(segments * amount)), color);
         for (int tick = 0; tick <= 6; tick++)
         {
             var way = DialWay(DialStart + DialSweep * tick / 6f);
@@ -145,10 +165,10 @@ internal sealed partial class UiRenderer
         return color;
     }
 
-    private void DrawLabel(Label label, Rectangle box, float s)
+    private void DrawLabel(UiRect rect, Label label, Rectangle box, float s)
     {
         var text = label.Text;
-        if (string.IsNullOrEmpty(text)) return;
+        if (string.IsNullOrEmpty(text) || label.Color.A == 0) return;
         if (!_layouts.TryGetValue(label, out var layout))
         {
             layout = new TextLayout();
@@ -156,22 +176,55 @@ internal sealed partial class UiRenderer
         }
         _text.Layout(layout, text, label.FontSize * s, box.Width, label.Wrap, label.ShrinkToFit);
         float px = layout.FontPx;
+        ShapedTexture? shaped = null;
+        Rectangle block;
         if (layout.NeedsShaping && _shaped is not null)
         {
-            var shaped = _shaped.Get(text, px, box.Width, label.Wrap, label.Align);
-            DrawBackdrop(label, TextPainter.Block(box, shaped.TextWidth, shaped.TextHeight, label.Align, label.VerticalAlign), px);
-            TextPainter.DrawShaped(shaped, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow, px);
-            return;
+            shaped = _shaped.Get(text, px, box.Width, label.Wrap, label.Align);
+            block = TextPainter.Block(box, shaped.TextWidth, shaped.TextHeight, label.Align, label.VerticalAlign);
         }
-        DrawBackdrop(label, TextPainter.Block(layout, box, label.Align, label.VerticalAlign), px);
-        _text.Draw(layout, box, label.Align, label.VerticalAlign, label.Color.ToRaylib(), label.Shadow);
+        else
+        {
+            block = TextPainter.Block(layout, box, label.Align, label.VerticalAlign);
+        }
+        if (label.Backdrop.A != 0 && block.Width > 0)
+        {
+            var backdrop = Backdrop(block, px);
+            ShapeAt(rect, backdrop, s);
+            bool turned = rect.IsTurned;
+            if (turned) BeginTurn(rect, s);
+            Shapes.Fill(backdrop, px * 0.45f, label.Backdrop.ToRaylib());
+            if (turned) Rlgl.PopMatrix();
+        }
+        // A shadow keeps text readable over the moving world; on a solid face it only adds pixels.
+        bool shadow = label.Shadow && !OnSolidFace(label.Owner, block, s);
+        HoldText(rect, layout, shaped, box, block, label.Align, label.VerticalAlign, label.Color.ToRaylib(), shadow, s);
     }
 
-    /// <summary>The label's backdrop, a rounded box fitted round its text.</summary>
-    private static void DrawBackdrop(Label label, Rectangle text, float px)
+    /// <summary>
+    /// True when the text sits wholly on its own or its parent's box and that box is near opaque
+    /// (a button face, a solid card): nothing of the 3D view shows behind the letters.
+    /// </summary>
+    private static bool OnSolidFace(SceneObject owner, Rectangle text, float s)
     {
-        if (label.Backdrop.A == 0 || text.Width <= 0) return;
-        var box = new Rectangle(text.X - px * 0.6f, text.Y - px * 0.3f, text.Width + px * 1.2f, text.Height + px * 0.6f);
-        Shapes.Fill(box, px * 0.45f, label.Backdrop.ToRaylib());
+        for (var obj = owner; obj is not null; obj = obj == owner ? owner.Parent : null)
+        {
+            if (obj.GetComponent<Image>() is not { Enabled: true, Icon: null, FillMethod: FillMethod.None } image) continue;
+            if (obj.GetComponent<UiRect>() is not { } rect) continue;
+            var color = image.Color.ToRaylib();
+            if (obj.GetComponent<Button>() is { Enabled: true } button) color = ButtonTint(button, color);
+            if (color.A < SolidFaceAlpha) continue;
+            var face = Pixels(rect.Resolved, s);
+            if (text.X >= face.X && text.Y >= face.Y && text.X + text.Width <= face.X + face.Width && text.Y + text.Height <= face.Y + face.Height)
+                return true;
+        }
+        return false;
     }
+
+    /// <summary>A face at least this opaque hides the world behind its text well enough to need no shadow.</summary>
+    private const byte SolidFaceAlpha = 200;
+
+    /// <summary>The label's backdrop, a rounded box fitted round its text.</summary>
+    private static Rectangle Backdrop(Rectangle text, float px) =>
+        new(text.X - px * 0.6f, text.Y - px * 0.3f, text.Width + px * 1.2f, text.Height + px * 0.6f);
 }

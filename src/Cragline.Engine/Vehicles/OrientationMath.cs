@@ -15,10 +15,17 @@ internal static class OrientationMath
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    /// <summary>A rotation whose up is <paramref name="up"/> and whose nose points along the heading as far as the up allows.</summary>
+    /// <summary>
+    /// A rotation whose up is <paramref name="up"/> and whose nose, seen from above, points along the
+    /// heading: the nose tips up or down in the vertical plane of the heading. Squaring the heading
+    /// onto the tilted plane instead would turn it a little towards the level each step, and the car
+    /// would swing round on any bank it takes at an angle.
+    /// </summary>
     public static Quaternion FromUpAndHeading(Vector3 up, Vector3 heading)
     {
-        var f = heading - up * Vector3.Dot(heading, up);
+        var f = up.Y > 0.05f
+            ? heading - Vector3.UnitY * (Vector3.Dot(heading, up) / up.Y)
+            : heading - up * Vector3.Dot(heading, up);
         if (f.LengthSquared() < 1e-8f) f = Vector3.Cross(Vector3.UnitX, up);
         f = Vector3.Normalize(f);
         var r = Vector3.Cross(up, f);

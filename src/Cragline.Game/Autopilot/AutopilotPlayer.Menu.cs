@@ -23,10 +23,14 @@ public sealed partial class AutopilotPlayer
     /// <summary>Real seconds after which an unlock that brought nothing (no ad) is asked for again.</summary>
     private const double UnlockRetrySeconds = 15;
 
+    /// <summary>Asks for an unlock's ad, each bringing none, before the autopilot stops asking.</summary>
+    private const int MostUnlockAsks = 10;
+
     private readonly List<Loading> _loadingScreens = new(2);
     private double _nextPressAt;
     private double _lastProgressAt = double.NaN;
     private double _unlockAskedAt = double.NaN;
+    private int _unlockAsks;
 
     private void MenuFrame()
     {
@@ -105,10 +109,25 @@ public sealed partial class AutopilotPlayer
     private Button? UnlockStep(int level)
     {
         var now = _runtime.Clock.RealTime;
-        if (!double.IsNaN(_unlockAskedAt) && now - _unlockAskedAt < UnlockRetrySeconds) return null;
+        if (!double.IsNaN(_unlockAskedAt))
+        {
+            // Offline the ad can never come; with no ad ready it may, so it is asked a few times.
+            if (MainMenu_Cragline.Instance?.internetpanel is { ActiveInHierarchy: true })
+            {
+                GiveUp($"level {level} is locked and its ad cannot be watched offline");
+                return null;
+            }
+            if (now - _unlockAskedAt < UnlockRetrySeconds) return null;
+            if (_unlockAsks >= MostUnlockAsks)
+            {
+                GiveUp($"level {level} is locked and {_unlockAsks} asks for its ad brought no ad");
+                return null;
+            }
+        }
         if (MainMenu_Cragline.levelNo == level && Find(LevelChoice, nameof(LevelLockUnlock.UnlockNow)) is { } offer)
         {
             _unlockAskedAt = now;
+            _unlockAsks++;
             return offer;
         }
         return Find(Menu, nameof(MainMenu_Cragline.MenuSelection), "level" + level)

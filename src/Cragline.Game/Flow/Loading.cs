@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cragline.Engine.Core;
+using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Flow;
@@ -7,7 +8,8 @@ namespace Cragline.Game.Flow;
 /// <summary>
 /// The loading screen: fills its bar over a fixed time, frame by frame, then loads its target
 /// scene. The bar follows time, not load progress. Its object waits inactive in the scene until
-/// a menu shows it.
+/// a menu shows it. An ad shown with the launch can outlast the bar: the scene is loaded once it
+/// is gone, so the level's title and opening are not played under it.
 /// </summary>
 public sealed class Loading : Behaviour
 {
@@ -42,6 +44,7 @@ public sealed class Loading : Behaviour
         }
         loadingProgressFillerImage.FillAmount = 1f;
         loadingProgressText.Text = "100%";
+        while (Ads.Overlay.Kind != AdOverlayKind.None) yield return Wait.NextFrame;
         Scenes.LoadScene(sceneToLoadIndex);
     }
 }

@@ -198,7 +198,7 @@ public static class GameplaySceneBuilder
             Level = level, FreeRide = freeRide, PlayHud = hud.Hud, BoardingCover = covers.BoardingWait, Stage = stage,
             Over = [pause.QuitQuestion, settings.Controls, settings.Display],
         });
-        controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide });
+        controller.AddComponent(new PauseOnFocusLoss { Level = level, FreeRide = freeRide, Stage = stage });
         controller.AddComponent(new HornKey { Horn = audio.Horn, Driving = driving.Group });
         row.Spawn.AddComponent(new ShowWhileActive { While = onFoot.Group, Targets = row.RingMarks });
         hud.CanvasMain.AddComponent(new HideDuringCutScenes { Stage = stage, Target = hud.TopBar });

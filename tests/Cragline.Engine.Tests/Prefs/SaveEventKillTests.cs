@@ -3,7 +3,7 @@ using Cragline.Engine.Platform;
 namespace Cragline.Engine.Tests.Prefs;
 
 /// <summary>
-/// The game killed at each sync to disk of a level's reward or a purchase, one run per sync: what
+/// The game killed at each sync to disk of a level's reward, a purchase or an ad's unlock, one run per sync: what
 /// the event saves is there entirely or not at all, and the next start opens clean.
 /// </summary>
 public sealed class SaveEventKillTests
@@ -17,6 +17,8 @@ public sealed class SaveEventKillTests
         { "complete-level", new(), new() { ["levels"] = 2, ["coins"] = 2000 } },
         { "buy-vehicle", new() { ["coins"] = 5000 }, new() { ["coins"] = 1000, ["car1"] = 1 } },
         { "buy-character", new() { ["coins"] = 5000 }, new() { ["coins"] = 1000, ["Character1"] = 1, ["CharacterText1"] = "1" } },
+        // An ad's unlock: the two keys the on-foot character and the shop read, no coins.
+        { "unlock-character", new() { ["coins"] = 300 }, new() { ["coins"] = 300, ["Character2"] = 1, ["CharacterText2"] = "2" } },
     };
 
     [SkippableTheory]

@@ -173,6 +173,23 @@ public sealed class CarDynamicsTests
     }
 
     [Theory]
+    [InlineData(20f, 15f)]
+    [InlineData(45f, 15f)]
+    [InlineData(-30f, 8f)]
+    [InlineData(150f, 12f)]
+    public void Without_steering_the_heading_holds_on_a_slope_taken_at_an_angle(float yaw, float degrees)
+    {
+        // A car taken up or down a bank at an angle must not swing round to face along it by itself.
+        using var rig = new VehicleRig(ground: VehicleRig.Set(VehicleRig.Ramp(degrees, 400f)), yawDegrees: yaw);
+        rig.Pedals(throttle: 0.5f);
+        rig.Seconds(3.0);
+        var f = rig.Forward;
+        float heading = MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+        Assert.InRange(heading, yaw - 2f, yaw + 2f);
+        Assert.True(rig.Car.SpeedKmh > 15f, $"only {rig.Car.SpeedKmh} km/h");
+    }
+
+    [Theory]
     [InlineData(3.4f, 1.14f, 25f, true)]
     [InlineData(6.8f, 0.5f, 35f, false)]
     public void Low_gear_takes_a_slow_truck_up_a_steep_bank_as_far_as_its_grip_allows(float accel, float grip, float degrees, bool climbs)

@@ -35,6 +35,49 @@ public sealed class AutopilotPlayTests : GameTest
         Assert.InRange(summary.Seconds, 20, 200);
     }
 
+    /// <summary>Won, then back to the menu by its button: the menu shows what the win saved.</summary>
+    [Fact]
+    public void After_a_win_the_menu_reached_from_the_complete_panel_shows_the_coins_and_the_next_level_open()
+    {
+        AdSettings = new Engine.Platform.AdSettings { Fill = Engine.Platform.AdFill.Never, CountdownTimeScale = 1f };
+        StartGame(FrameSeconds);
+        var run = new AutopilotRun(Runtime, new AutopilotPlayer(Runtime, new AutopilotOptions(1)), FrameSeconds);
+        Assert.True(run.ToEnd().Completed);
+
+        var driver = Driver;
+        Assert.True(driver.ClickWithPointer("Panels/LevelCompletePanel/Card/Menu"), "MENU could not be pressed");
+        Assert.True(driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.MenuScene, 2), "the menu never came back");
+        driver.Advance(3);
+        Assert.Equal("2000$", driver.Find("MainMenu/Home/CoinBadge/Coins").GetComponent<Engine.Ui.Label>()!.Text);
+        foreach (var press in new[] { "Home/Play", "ModePanel/LevelMode", "GaragePanel/Start" })
+            Assert.True(driver.ClickWithPointer("MainMenu/" + press), $"{press} could not be pressed");
+        driver.Frame();
+
+        Assert.Equal([true, true, false, false, false], Enumerable.Range(1, 5)
+            .Select(n => driver.Find($"MainMenu/LevelPanel/LevelModeLevels/Level{n}").GetComponent<Engine.Ui.Button>()!.Interactable));
+    }
+
+    /// <summary>A locked level with no ad to open it: the run says so soon, instead of waiting out the clock in the menu.</summary>
+    [Theory]
+    [InlineData(false, "offline")]
+    [InlineData(true, "no ad")]
+    public void A_locked_level_no_ad_can_open_is_given_up_on_and_named(bool online, string why)
+    {
+        Network.Reachable = online;
+        AdSettings = new Engine.Platform.AdSettings { Fill = Engine.Platform.AdFill.Never };
+        StartGame(FrameSeconds);
+        var autopilot = new AutopilotPlayer(Runtime, new AutopilotOptions(3));
+        var run = new AutopilotRun(Runtime, autopilot, FrameSeconds);
+
+        var summary = run.ToEnd();
+
+        Assert.Equal(AutopilotResult.GaveUp, summary.Result);
+        Assert.Contains("level 3 is locked", summary.Note, StringComparison.Ordinal);
+        Assert.Contains(why, summary.Note, StringComparison.Ordinal);
+        Assert.True(Runtime.Clock.RealTime < 200, $"gave up only after {Runtime.Clock.RealTime:0} s");
+        Assert.Empty(Prefs.Snapshot().Keys);
+    }
+
     [Fact]
     public void The_free_ride_played_from_the_boot_scene_roams_red_canyon_as_built_and_parks_recording_nothing()
     {

@@ -4,6 +4,7 @@ using Cragline.Engine.Platform;
 using Cragline.Engine.Ui;
 using Cragline.Game.Audio;
 using Cragline.Game.Menu;
+using Cragline.Game.Scenes;
 using Cragline.Game.State;
 using Cragline.Game.Tests.Support;
 
@@ -151,6 +152,25 @@ public sealed class MenuJourneyTests : GameTest
         Press(levels + "Start");
         Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.GameplayScene, 5), "the level never loaded");
         Assert.Equal((1, 4), (MainMenu_Cragline.mode, MainMenu_Cragline.levelNo));
+    }
+
+    /// <summary>The launch's ad outlasts the loading bar: the level waits for it, so its title card and fly-over are seen whole.</summary>
+    [Fact]
+    public void A_level_starts_once_the_ad_shown_at_its_launch_is_over()
+    {
+        StartMenu(new AdSettings { Fill = AdFill.Always });
+        Press("Home/Play");
+        Press("ModePanel/LevelMode");
+        Press("GaragePanel/Start");
+        Press("LevelPanel/LevelModeLevels/Level1");
+        Press("LevelPanel/LevelModeLevels/Start");
+        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.Interstitial, 5), "no ad at the launch");
+
+        Assert.True(Driver.RunUntil(() => Runtime.Scenes.ActiveSceneIndex == CraglineGame.GameplayScene, 15), "the level never loaded");
+        Assert.Equal(AdOverlayKind.None, Ads.Overlay.Kind);
+        Driver.Frame();
+        Assert.InRange(Game.Content.RequiredObjects.instance!.timr, GameplaySceneBuilder.OpeningSeconds - 0.1f, GameplaySceneBuilder.OpeningSeconds);
+        Assert.True(Driver.Find("CutSceneUi/TitleCard").ActiveInHierarchy);
     }
 
     [Fact]

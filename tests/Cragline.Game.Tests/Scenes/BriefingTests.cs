@@ -128,16 +128,27 @@ public sealed class BriefingTests : GameTest
         Assert.True(Logged(LogLevel.Info, "English"));
     }
 
-    [Theory]
-    [InlineData(2, 5)]
-    [InlineData(5, 2)]
-    public void The_language_chosen_on_the_profile_is_heard_in_full(int flag, int level)
+    /// <summary>Every flag of the profile in every level: the folder the clip ships in, and the log line that names the language.</summary>
+    public static TheoryData<int, int, string, string> EveryLanguageInEveryLevel()
+    {
+        (string Folder, string Logged)[] languages = [("en", "English"), ("ar", "Arabic"), ("pt", "Portuguese"), ("tr", "Turkish"), ("hi", "Hindi")];
+        var cases = new TheoryData<int, int, string, string>();
+        for (int flag = 1; flag <= languages.Length; flag++)
+            for (int level = 1; level <= 5; level++)
+                cases.Add(flag, level, $"voice/{languages[flag - 1].Folder}/level{level}.ogg", languages[flag - 1].Logged);
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(EveryLanguageInEveryLevel))]
+    public void The_language_chosen_on_the_profile_is_heard_in_full(int flag, int level, string clipPath, string logged)
     {
         StartLevel(level, flag);
 
         Play(Opening.SkippedAtOnce);
 
-        AssertHeardInFull(VoiceOverCatalog.Clip(flag, level));
+        Assert.Equal(clipPath, Voice.Clip?.AssetPath);
+        Assert.True(Logged(LogLevel.Info, logged), $"no \"{logged}\" line");
+        AssertHeardInFull(Voice.Clip!);
     }
 
     [Fact]

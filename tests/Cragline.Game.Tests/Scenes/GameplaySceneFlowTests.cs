@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
+using Cragline.Engine.Platform;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
@@ -223,6 +224,79 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         RunFor(0.7);
         Assert.True(Find("Panels/PausePanel").ActiveSelf);
     }
+
+    /// <summary>Boarding vehicles 2 to 5 brings an ad: the driving hint's seconds on screen start once it is gone.</summary>
+    [Fact]
+    public void The_driving_hint_is_not_spent_under_the_boarding_ad()
+    {
+        StartLevel(1, ads: new AdSettings { Fill = AdFill.Always });
+        Driver.Frame();
+        Assert.True(Driver.Click("CutSceneUi/Skip"));
+        Assert.True(Driver.RunUntil(() => Find("ThirdPersonComponents").ActiveSelf && Ads.Overlay.Kind == AdOverlayKind.None, 20), "play never began");
+        var jeep = Board(3);
+        var hint = Find("CanvasMain/Hud/TopBar/DriveHint");
+
+        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.Interstitial, 5), "boarding vehicle 3 brought no ad");
+        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.None, 10), "the ad never ended");
+        Assert.True(hint.ActiveInHierarchy, "the driving hint was gone when the ad ended");
+        RunFor(6);
+        Assert.True(hint.ActiveInHierarchy);
+        RunFor(1.5);
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.True(jeep.ActiveSelf);
+    }
+
+    /// <summary>An alt-tab while a cut-scene holds the vehicle: no pause over the cut-scene, and none over the end panel.</summary>
+    [Theory]
+    [InlineData(2, "Level2/MidCutScene", true)]
+    [InlineData(2, "Level2/Parking", false)]
+    [InlineData(5, "Level5/Parking", false)]
+    public void Losing_focus_during_a_cut_scene_pauses_only_once_the_road_is_given_back(int level, string zone, bool roadComesBack)
+    {
+        StartLevel(level);
+        SkipOpening();
+        var jeep = Board(1);
+        DriveInto(jeep, Find(zone));
+        RunFor(1);
+
+        Runtime.AppFocused = false;
+        bool pausedOverCutScene = Driver.RunUntil(() => Find("Panels/PausePanel").ActiveSelf, 3);
+        Assert.False(pausedOverCutScene, "the pause panel came up over the cut-scene");
+        Assert.True(jeep.ActiveSelf);
+
+        Assert.True(Driver.RunUntil(() => !Stage.IsPlaying, 20), "the cut-scene never ended");
+        RunFor(1);
+        if (roadComesBack)
+        {
+            // Still away from the window when control returns: now the vehicle is not left rolling.
+            Assert.True(Find("Panels/PausePanel").ActiveSelf, "the level did not pause once the road was given back");
+            Assert.False(jeep.ActiveSelf);
+        }
+        else
+        {
+            Assert.True(Find("Panels/LevelCompletePanel").ActiveSelf);
+            Assert.False(Find("Panels/PausePanel").ActiveSelf, "a pause panel stands with the complete panel");
+        }
+    }
+
+    /// <summary>Esc a moment before the pad: the pause it set going must not stand under the complete panel.</summary>
+    [Fact]
+    public void A_pause_pressed_just_before_parking_does_not_outlast_the_level()
+    {
+        StartLevel(2);
+        SkipOpening();
+        var jeep = Board(1);
+        Driver.PressKey(Key.Escape);
+        RunFor(0.2);
+        DriveInto(jeep, Find("Level2/Parking"));
+
+        Assert.True(Driver.RunUntil(() => Find("Panels/LevelCompletePanel").ActiveSelf, 12.5), "the level was never completed");
+        RunFor(0.5);
+        Assert.False(Find("Panels/PausePanel").ActiveSelf, "the pause panel stands under the complete panel");
+        Assert.True(Driver.Click("Panels/LevelCompletePanel/Card/Next"));
+    }
+
+    private Game.Content.CutScenes.CutSceneStage Stage => Get<Game.Content.CutScenes.CutSceneStage>("CutSceneStage");
 
     [Fact]
     public void Losing_focus_on_foot_does_not_pause()

@@ -34,6 +34,8 @@ public sealed class LevelKeys : Behaviour
     {
         var level = Level;
         bool ended = level.levelCompletePanel.ActiveSelf || level.levelFailPanel.ActiveSelf;
+        // A pause pressed a moment before the level ended comes up half a second later: the end panel is what stays.
+        if (ended && level.pausePanel.ActiveSelf) level.pausePanel.SetActive(false);
         // While a panel is up the pad's B backs out of it, as it does in the menu.
         bool panelUp = level.pausePanel.ActiveSelf || level.SettingPanel.ActiveSelf;
         bool back = Input.WasPressed(Key.Escape) || Input.WasPressed(InputAction.Pause) || (panelUp && Input.WasPressed(PadButton.B));
