@@ -127,6 +127,21 @@ public sealed class HostCommandLineTests
         Assert.Contains(message, Assert.Single(outcome.Errors));
     }
 
+    [Theory]
+    [InlineData("shot.png")]
+    [InlineData("later/shot.png")]
+    public void A_screenshot_path_under_a_file_is_refused_before_the_window_opens(string under)
+    {
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, "notes.txt");
+        File.WriteAllText(file, "");
+
+        var outcome = new HostCommandLine().Parse(["--screenshot", Path.Combine(file, under), "--at", "1"]);
+
+        Assert.Null(outcome.Options);
+        Assert.Contains("is a file, not a folder", Assert.Single(outcome.Errors));
+    }
+
     [Fact]
     public void Negative_and_signed_numbers_read_where_they_are_allowed()
     {

@@ -204,6 +204,8 @@ internal sealed class HostCommandLine
             result.AddError($"--screenshot needs a file name, not the option {NumberOption.Quote(text)} (for a file whose name starts with -, write ./{text}).");
         else if (Directory.Exists(text) || text.EndsWith(Path.DirectorySeparatorChar) || text.EndsWith(Path.AltDirectorySeparatorChar))
             result.AddError($"--screenshot needs a file name; {NumberOption.Quote(text)} is a folder.");
+        else if (FileOnTheWay(text) is { } file)
+            result.AddError($"--screenshot cannot be saved at {NumberOption.Quote(text)}: {NumberOption.Quote(file)} is a file, not a folder.");
         else
             return text;
         return null;
@@ -212,6 +214,24 @@ internal sealed class HostCommandLine
     /// <summary>The word written after an option (the last one when repeated), read or not.</summary>
     private static string? Given(CommandResult command, Option option) =>
         command.GetResult(option) is { Implicit: false, Tokens: [.., var last] } ? last.Value : null;
+
+    /// <summary>The first folder on the way to <paramref name="path"/> that is a file instead, if any.</summary>
+    private static string? FileOnTheWay(string path)
+    {
+        try
+        {
+            for (var folder = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+            {
+                if (File.Exists(folder)) return folder;
+                if (Directory.Exists(folder)) return null;
+            }
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or System.Security.SecurityException)
+        {
+            // A name the system cannot read is left for the save to report.
+        }
+        return null;
+    }
 
     private void CheckCombinations(CommandResult command)
     {

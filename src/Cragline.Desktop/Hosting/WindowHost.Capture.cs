@@ -22,11 +22,22 @@ internal sealed partial class WindowHost
     private string NewScreenshotPath() => Path.Combine(_session.DataFolder, "screenshots",
         "cragline-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
 
-    /// <summary>Saves what the window shows now (call before EndDrawing, after everything is drawn).</summary>
+    /// <summary>
+    /// Saves what the window shows now (call before EndDrawing, after everything is drawn). A file
+    /// that cannot be written is a <see cref="HostException"/> saying why, never a crash.
+    /// </summary>
     private static void SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new HostException($"The screenshot could not be written to {path}: {e.Message}");
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

@@ -208,8 +208,16 @@ internal sealed partial class WindowHost : IDisposable
         if (_captureTo is { } path)
         {
             _captureTo = null;
-            SaveScreenshot(path);
-            _session.Log.Info($"Screenshot saved to {path}");
+            try
+            {
+                SaveScreenshot(path);
+                _session.Log.Info($"Screenshot saved to {path}");
+            }
+            catch (HostException e)
+            {
+                // A picture the player asked for never ends the game.
+                _session.Log.Warning(e.Message);
+            }
         }
         marks[5] = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

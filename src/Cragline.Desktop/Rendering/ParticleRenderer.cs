@@ -56,12 +56,19 @@ internal sealed class ParticleRenderer : IDisposable
         return pool;
     }
 
-    /// <summary>Inside the 3D pass, after the opaque world, seen by <paramref name="camera"/>.</summary>
+    /// <summary>
+    /// Inside the 3D pass, after the opaque world, seen by <paramref name="camera"/>. Every puff is
+    /// a quad facing the camera sideways and standing upright, all in one run of raylib's batch
+    /// with the sprite bound once.
+    /// </summary>
     public void Draw(Camera3D camera)
     {
         int live = 0;
         if (_sprite.Id == 0) _sprite = MakeSprite();
+        var right = FacingRight(camera);
         Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_sprite.Id);
+        Rlgl.Begin(DrawMode.Quads);
         foreach (var pool in _pools.Values)
         {
             if (pool.Count == 0) continue;
@@ -70,13 +77,43 @@ internal sealed class ParticleRenderer : IDisposable
             for (int i = 0; i < pool.Count; i++)
             {
                 pool.Get(i, effect.Size, out var position, out float size, out float fade);
-                Raylib.DrawBillboard(camera, _sprite, RenderSpace.ToRender(position), size * SpriteScale, Palette.WithAlpha(color, fade));
+                var tint = Palette.WithAlpha(color, fade);
+                if (tint.A == 0) continue;
+                Puff(RenderSpace.ToRender(position), right, size * SpriteScale * 0.5f, tint);
             }
             live += pool.Count;
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         LiveParticles = live;
+    }
+
+    /// <summary>The camera's sideways direction, level with its view: what a billboard spreads along.</summary>
+    internal static Vector3 FacingRight(Camera3D camera)
+    {
+        var back = camera.Position - camera.Target;
+        var right = Vector3.Cross(camera.Up, back);
+        float length = right.Length();
+        return length > 1e-6f ? right / length : Vector3.UnitX;
+    }
+
+    private static void Puff(Vector3 centre, Vector3 right, float half, Color tint)
+    {
+        var r = right * half;
+        var u = new Vector3(0, half, 0);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Corner(centre - r - u, 0, 1);
+        Corner(centre + r - u, 1, 1);
+        Corner(centre + r + u, 1, 0);
+        Corner(centre - r + u, 0, 0);
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     public void Clear() => _pools.Clear();

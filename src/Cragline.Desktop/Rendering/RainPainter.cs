@@ -28,6 +28,9 @@ internal sealed class RainPainter
         }
         var fall = new Vector3(Wind.X, -FallSpeed, Wind.Z);
         var streak = fall * 0.035f;
+        // One run of lines for every drop: the colour is the same for all.
+        Rlgl.Begin(DrawMode.Lines);
+        Rlgl.Color4ub(Streak.R, Streak.G, Streak.B, Streak.A);
         for (int i = 0; i < Drops; i++)
         {
             var p = _drops[i] + fall * dt;
@@ -36,8 +39,12 @@ internal sealed class RainPainter
             if (p.Y < camera.Y - 4f) p.Y += Height;
             else if (p.Y > camera.Y - 4f + Height) p.Y -= Height;
             _drops[i] = p;
-            Raylib.DrawLine3D(RenderSpace.ToRender(p), RenderSpace.ToRender(p - streak), Streak);
+            var top = RenderSpace.ToRender(p);
+            var bottom = RenderSpace.ToRender(p - streak);
+            Rlgl.Vertex3f(top.X, top.Y, top.Z);
+            Rlgl.Vertex3f(bottom.X, bottom.Y, bottom.Z);
         }
+        Rlgl.End();
     }
 
     private static float Wrap(float v, float half)

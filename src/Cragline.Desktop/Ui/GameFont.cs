@@ -19,6 +19,11 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
 
     private readonly Dictionary<int, int> _glyphIndex = new();
     private readonly float[] _advance;
+
+    // Where each glyph's quad sits round its pen position and where it is in the atlas, padding
+    // included, at the base size: raylib would look the glyph up again by a walk through all of them.
+    private readonly Rectangle[] _quad;
+    private readonly Rectangle[] _source;
     private readonly int _fallbackIndex;
     private readonly bool _owned;
 
@@ -27,11 +32,19 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
         Font = font;
         _owned = owned;
         _advance = new float[font.GlyphCount];
+        _quad = new Rectangle[font.GlyphCount];
+        _source = new Rectangle[font.GlyphCount];
+        float pad = font.GlyphPadding;
         for (int i = 0; i < font.GlyphCount; i++)
         {
             var g = font.Glyphs[i];
+            var rec = font.Recs[i];
             _glyphIndex.TryAdd(g.Value, i);
-            _advance[i] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width + g.OffsetX;
+            _advance[i] = g.AdvanceX != 0 ? g.AdvanceX : rec.Width + g.OffsetX;
+            _quad[i] = new Rectangle(g.OffsetX - pad, g.OffsetY - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+            _source[i] = new Rectangle(
+                (rec.X - pad) / font.Texture.Width, (rec.Y - pad) / font.Texture.Height,
+                (rec.Width + 2 * pad) / font.Texture.Width, (rec.Height + 2 * pad) / font.Texture.Height);
         }
         _fallbackIndex = _glyphIndex.GetValueOrDefault('?', 0);
     }
@@ -102,8 +115,30 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
         return _advance[index] * fontPx / Font.BaseSize;
     }
 
-    public void DrawGlyph(int codepoint, Vector2 position, float fontPx, Color color) =>
-        Raylib.DrawTextCodepoint(Font, codepoint, position, fontPx, color);
+    /// <summary>One glyph as raylib's text drawing places it, as a quad in its batch.</summary>
+    public void DrawGlyph(int codepoint, Vector2 position, float fontPx, Color color)
+    {
+        int index = _glyphIndex.TryGetValue(codepoint, out var i) ? i : _fallbackIndex;
+        float k = fontPx / Font.BaseSize;
+        var q = _quad[index];
+        var t = _source[index];
+        float x0 = position.X + q.X * k, y0 = position.Y + q.Y * k;
+        float x1 = x0 + q.Width * k, y1 = y0 + q.Height * k;
+        Rlgl.SetTexture(Font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(t.X, t.Y);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(t.X, t.Y + t.Height);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(t.X + t.Width, t.Y + t.Height);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(t.X + t.Width, t.Y);
+        Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     public void Dispose()
     {

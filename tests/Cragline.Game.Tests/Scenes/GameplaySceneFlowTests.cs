@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Input;
+using Cragline.Engine.Platform;
 using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 using Cragline.Engine.Vehicles;
@@ -222,6 +223,27 @@ public sealed class GameplaySceneFlowTests : GameplaySceneTest
         Driver.PressKey(Key.Escape);
         RunFor(0.7);
         Assert.True(Find("Panels/PausePanel").ActiveSelf);
+    }
+
+    /// <summary>Boarding vehicles 2 to 5 brings an ad: the driving hint's seconds on screen start once it is gone.</summary>
+    [Fact]
+    public void The_driving_hint_is_not_spent_under_the_boarding_ad()
+    {
+        StartLevel(1, ads: new AdSettings { Fill = AdFill.Always });
+        Driver.Frame();
+        Assert.True(Driver.Click("CutSceneUi/Skip"));
+        Assert.True(Driver.RunUntil(() => Find("ThirdPersonComponents").ActiveSelf && Ads.Overlay.Kind == AdOverlayKind.None, 20), "play never began");
+        var jeep = Board(3);
+        var hint = Find("CanvasMain/Hud/TopBar/DriveHint");
+
+        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.Interstitial, 5), "boarding vehicle 3 brought no ad");
+        Assert.True(Driver.RunUntil(() => Ads.Overlay.Kind == AdOverlayKind.None, 10), "the ad never ended");
+        Assert.True(hint.ActiveInHierarchy, "the driving hint was gone when the ad ended");
+        RunFor(6);
+        Assert.True(hint.ActiveInHierarchy);
+        RunFor(1.5);
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.True(jeep.ActiveSelf);
     }
 
     /// <summary>An alt-tab while a cut-scene holds the vehicle: no pause over the cut-scene, and none over the end panel.</summary>

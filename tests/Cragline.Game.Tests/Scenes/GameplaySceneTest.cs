@@ -16,9 +16,9 @@ public abstract class GameplaySceneTest : GameTest
 {
     internal Scene Scene => Driver.Scene;
 
-    internal void StartLevel(int level, int mode = 1, float frameSeconds = 1f / 30f)
+    internal void StartLevel(int level, int mode = 1, float frameSeconds = 1f / 30f, AdSettings? ads = null)
     {
-        AdSettings = new AdSettings { Fill = AdFill.Never, CountdownTimeScale = 1f };
+        AdSettings = ads ?? new AdSettings { Fill = AdFill.Never, CountdownTimeScale = 1f };
         MainMenu_Cragline.mode = mode;
         MainMenu_Cragline.levelNo = level;
         Start(CraglineGame.GameplayScene, frameSeconds,
