@@ -10,6 +10,9 @@ internal struct DrawItem
 
     /// <summary>The generated mesh to draw (the renderer's own, or its coarser one far away); null for a primitive.</summary>
     public MeshData? Mesh;
+
+    /// <summary>Triangles of <see cref="Mesh"/> to draw, from its first: all, or all but a skirt nobody can see.</summary>
+    public int Triangles;
     public Matrix4x4 World;
     public bool Mirrored;
     public bool Transparent;

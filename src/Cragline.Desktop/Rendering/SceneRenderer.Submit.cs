@@ -51,11 +51,17 @@ internal sealed unsafe partial class SceneRenderer
                 continue;
             }
             var drawn = r.Mesh;
-            if (drawn is not null && r.LodMesh is { } lod && centreDistance > r.LodDistance) drawn = lod;
+            int triangles = drawn?.TriangleCount ?? 0;
+            if (drawn is not null && r.LodMesh is { } lod && centreDistance > r.LodDistance)
+            {
+                drawn = lod;
+                triangles = centreDistance > r.SkirtlessDistance ? lod.SkirtStart / 3 : lod.TriangleCount;
+            }
             _items.Add(new DrawItem
             {
                 Renderer = r,
                 Mesh = drawn,
+                Triangles = triangles,
                 World = world,
                 Mirrored = scale.X * scale.Y * scale.Z < 0,
                 Transparent = r.Material.Color.A < 255,
@@ -126,8 +132,9 @@ internal sealed unsafe partial class SceneRenderer
                     break;
             }
             BindSurface(material, gpu.Winding == FaceWinding.Unknown);
-            DrawMesh(gpu.Mesh, RenderSpace.MeshModel(item.World));
-            return gpu.TriangleCount;
+            int triangles = Math.Min(item.Triangles, gpu.TriangleCount);
+            DrawMesh(gpu.Mesh, RenderSpace.MeshModel(item.World), triangles);
+            return triangles;
         }
         if (!_meshes.TryGetPrimitive(r.Shape, out var mesh, out var local)) return 0;
         Rlgl.EnableBackfaceCulling();
@@ -135,7 +142,7 @@ internal sealed unsafe partial class SceneRenderer
         // A plane is one-sided in raylib; from below it would vanish, so draw both sides.
         if (r.Shape == PrimitiveShape.Plane) Rlgl.DisableBackfaceCulling();
         BindSurface(material, r.Shape == PrimitiveShape.Plane);
-        DrawMesh(mesh, RenderSpace.PrimitiveModel(local, item.World));
+        DrawMesh(mesh, RenderSpace.PrimitiveModel(local, item.World), mesh.TriangleCount);
         return mesh.TriangleCount;
     }
 
@@ -156,7 +163,7 @@ internal sealed unsafe partial class SceneRenderer
     /// of the program and the texture after every mesh, and a software driver then works its whole
     /// state out again for the next one. Here they stay bound until <see cref="EndMeshes"/>.
     /// </summary>
-    private void DrawMesh(Mesh mesh, Matrix4x4 model)
+    private void DrawMesh(Mesh mesh, Matrix4x4 model, int triangles)
     {
         var shader = _material.Shader;
         var locs = shader.Locs;
@@ -183,7 +190,7 @@ internal sealed unsafe partial class SceneRenderer
         var modelView = Raymath.MatrixMultiply(model, _passView);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(modelView, _passProjection));
         Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, triangles * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
 

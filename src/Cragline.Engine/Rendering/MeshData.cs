@@ -27,6 +27,16 @@ public sealed class MeshData
 
     /// <summary>Texture coordinates, one per vertex, or none for meshes drawn by colour alone.</summary>
     public Vector2[]? TexCoords { get; init; }
+
+    /// <summary>
+    /// Where the triangles that only hide seams begin (a terrain chunk's skirt), in indices; the
+    /// whole mesh when it has none. Drawing up to here shows the same surface.
+    /// </summary>
+    public int SkirtStart
+    {
+        get => field < 0 ? Indices.Length : field;
+        init;
+    } = -1;
     public Bounds LocalBounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;

@@ -46,6 +46,12 @@ public sealed class MeshRenderer : Component
     public MeshData? LodMesh { get; set; }
     public float LodDistance { get; set; } = 120f;
 
+    /// <summary>
+    /// Beyond this many metres the distant mesh is drawn without its skirt: every neighbour draws
+    /// its distant mesh too there, whose edges meet this one's exactly, so no seam can show.
+    /// </summary>
+    public float SkirtlessDistance { get; set; } = float.PositiveInfinity;
+
     public static MeshRenderer Primitive(PrimitiveShape shape, ColorRgba color) =>
         new() { Shape = shape, Material = new Material { Color = color } };
 }

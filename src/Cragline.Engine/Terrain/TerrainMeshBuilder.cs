@@ -70,6 +70,8 @@ public sealed class TerrainMeshBuilder
                     Mesh = chunk.Mesh,
                     LodMesh = chunk.LodMesh,
                     LodDistance = chunk.LodDistance,
+                    // A neighbour's centre is at most a chunk's width away on each axis.
+                    SkirtlessDistance = chunk.LodDistance + MathF.Sqrt(2f) * ChunkCells * field.CellSize,
                     Material = material?.Clone() ?? new Material(),
                 });
             }
@@ -120,11 +122,12 @@ public sealed class TerrainMeshBuilder
         }
 
         int next = gridCount;
+        int skirtStart = k;
         Skirt(0, 1, nx, -Vector3.UnitZ);
         Skirt((nz - 1) * nx, 1, nx, Vector3.UnitZ);
         Skirt(0, nx, nz, -Vector3.UnitX);
         Skirt(nx - 1, nx, nz, Vector3.UnitX);
-        return new MeshData(positions, normals, colours, indices);
+        return new MeshData(positions, normals, colours, indices) { SkirtStart = skirtStart };
 
         void Skirt(int first, int stride, int count, Vector3 outward)
         {

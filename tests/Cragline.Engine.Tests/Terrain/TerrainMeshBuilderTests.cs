@@ -63,6 +63,38 @@ public sealed class TerrainMeshBuilderTests
         }
     }
 
+    [Fact]
+    public void A_far_chunk_leaves_out_only_its_skirt_and_only_where_every_neighbour_is_far_too()
+    {
+        var field = new HeightField(100, 70, 2f, new Vector3(-50, 1, 30)).Fill(static (x, z) => MathF.Sin(x * 0.2f) * 3f + z * 0.05f);
+        var builder = new TerrainMeshBuilder();
+        var chunks = builder.Build(new Scene("t", 0), field).Children
+            .Select(c => (Centre: c.Transform.Position, Renderer: c.GetComponent<MeshRenderer>()!)).ToList();
+
+        foreach (var (centre, r) in chunks)
+        {
+            var lod = r.LodMesh!;
+            Assert.InRange(lod.SkirtStart, 3, lod.Indices.Length - 3);
+            for (int i = 0; i < lod.Indices.Length; i += 3)
+            {
+                bool onSurface = Enumerable.Range(i, 3).All(k =>
+                {
+                    var w = lod.Positions[lod.Indices[k]] + centre;
+                    return MathF.Abs(w.Y - field.SampleHeight(w.X, w.Z)) < 1e-3f;
+                });
+                Assert.Equal(i < lod.SkirtStart, onSurface);
+            }
+            // Whoever stands beyond the skirtless distance of one chunk is beyond the distant-mesh distance of its neighbours.
+            foreach (var (other, _) in chunks)
+            {
+                bool neighbour = other != centre && MathF.Abs(other.X - centre.X) <= 64.1f && MathF.Abs(other.Z - centre.Z) <= 64.1f;
+                if (neighbour) Assert.True(Vector3.Distance(other, centre) <= r.SkirtlessDistance - r.LodDistance);
+            }
+        }
+        var plain = new MeshData([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], new Vector3[3], new uint[3], [0, 1, 2]);
+        Assert.Equal(3, plain.SkirtStart);
+    }
+
     [Theory]
     [InlineData(260)]
     [InlineData(0)]
