@@ -89,9 +89,11 @@ internal static class MidLevelCutSceneBuilder
         {
             var cloud = front.CreateChild($"Cloud_{i}");
             cloud.Transform.LocalPosition = new Vector3(-32f + i * 8f, 0.5f + (i % 3) * 1.5f, (i % 2) * 4f);
-            var dust = CutSceneKit.Dust(1.3f, 70f, looping: true);
+            // Short-lived puffs: an old one has grown big and faint, the most pixels for the least dust,
+            // and the trail of them is what the camera sits in as the front passes it.
+            var dust = CutSceneKit.Dust(1.4f, 70f, looping: true);
             dust.Speed = 6f;
-            dust.Lifetime = 3f;
+            dust.Lifetime = 1.6f;
             cloud.AddComponent(dust);
             kit.StartWith(dust);
         }
