@@ -25,6 +25,35 @@ public sealed class CullingTests
         Assert.Equal(visible, frustum.IntersectsSphere(new Vector3(x, y, z), radius));
     }
 
+    [Theory]
+    [InlineData(0f, -20f, 40f, true)]   // the ground ahead and below
+    [InlineData(0f, -40f, -30f, false)] // below and behind: its sphere reaches into the view, the slab does not
+    [InlineData(0f, 50f, 20f, false)]   // high above
+    [InlineData(60f, -3f, 30f, true)]   // a corner pokes in from the right
+    public void A_chunk_of_land_is_kept_only_when_its_box_touches_the_view(float x, float y, float z, bool visible)
+    {
+        var frustum = new Frustum();
+        frustum.Set(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 300f);
+        var centre = new Vector3(x, y, z);
+        Vector3 halfX = new(36, 0, 0), halfY = new(0, 1, 0), halfZ = new(0, 0, 36);
+
+        Assert.True(frustum.IntersectsSphere(centre, (halfX + halfY + halfZ).Length()));
+        Assert.Equal(visible, frustum.IntersectsBox(centre, halfX, halfY, halfZ));
+    }
+
+    [Fact]
+    public void A_box_is_tested_along_its_own_turned_edges()
+    {
+        var frustum = new Frustum();
+        frustum.Set(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 300f);
+        float a = 30f / MathF.Sqrt(2f);
+        var up = new Vector3(0, 1, 0);
+
+        // A 60 m rail off to the right: lying along the view's edge it stays out; turned across, its end reaches in.
+        Assert.False(frustum.IntersectsBox(new Vector3(40, 0, 0), new Vector3(a, 0, a), up, new Vector3(-0.7f, 0, 0.7f)));
+        Assert.True(frustum.IntersectsBox(new Vector3(40, 0, 0), new Vector3(a, 0, -a), up, new Vector3(0.7f, 0, 0.7f)));
+    }
+
     [Fact]
     public void A_turned_camera_keeps_what_it_faces()
     {

@@ -31,6 +31,22 @@ internal sealed class Frustum
         return true;
     }
 
+    /// <summary>
+    /// A box in the world: its centre and its three half-edges (the local box's axes through the
+    /// world matrix). Tighter than the sphere round it for long flat things such as a chunk of land.
+    /// </summary>
+    public bool IntersectsBox(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
+    {
+        for (int i = 0; i < _planes.Length; i++)
+        {
+            var p = _planes[i];
+            var n = new Vector3(p.X, p.Y, p.Z);
+            float reach = MathF.Abs(Vector3.Dot(n, halfX)) + MathF.Abs(Vector3.Dot(n, halfY)) + MathF.Abs(Vector3.Dot(n, halfZ));
+            if (Vector3.Dot(n, centre) + p.W < -reach) return false;
+        }
+        return true;
+    }
+
     private void SetPlane(int index, Vector3 normal, Vector3 point)
     {
         var n = Vector3.Normalize(normal);

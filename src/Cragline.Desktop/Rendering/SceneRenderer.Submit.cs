@@ -44,7 +44,8 @@ internal sealed unsafe partial class SceneRenderer
                 stats.CulledByDistance++;
                 continue;
             }
-            if (!_frustum.IntersectsSphere(centre, radius))
+            // The sphere first (cheap), then the mesh's own box: a chunk of land is far flatter than its sphere.
+            if (!_frustum.IntersectsSphere(centre, radius) || (r.Mesh is { } boxed && !InView(boxed.LocalBounds, world)))
             {
                 stats.CulledByFrustum++;
                 continue;
@@ -62,6 +63,16 @@ internal sealed unsafe partial class SceneRenderer
             });
         }
         Stats = stats;
+    }
+
+    /// <summary>The mesh's box through its world matrix against the view.</summary>
+    private bool InView(in Engine.Physics.Bounds local, in Matrix4x4 world)
+    {
+        var half = local.Size * 0.5f;
+        var halfX = new Vector3(world.M11, world.M12, world.M13) * half.X;
+        var halfY = new Vector3(world.M21, world.M22, world.M23) * half.Y;
+        var halfZ = new Vector3(world.M31, world.M32, world.M33) * half.Z;
+        return _frustum.IntersectsBox(Vector3.Transform(local.Center, world), halfX, halfY, halfZ);
     }
 
     private static readonly Comparison<DrawItem> s_drawOrder = DrawItem.CompareDrawOrder;

@@ -173,6 +173,35 @@ public sealed class MenuJourneyTests : GameTest
         Assert.True(Driver.Find("CutSceneUi/TitleCard").ActiveInHierarchy);
     }
 
+    /// <summary>What a new player reads walking both shops with the next arrow: the prices the shops charge.</summary>
+    [Fact]
+    public void The_shops_show_each_price_on_a_new_save()
+    {
+        StartMenu();
+        var menu = MainMenu_Cragline.Instance!;
+        Press("Home/Garage");
+        Assert.Equal(["Free $", "4000$", "8000$", "12000$", "14000$", "Free $"], Walk(menu.CoinsCars, menu.right.Path));
+        Press("GaragePanel/Header/Back");
+        Press("ModePanel/Header/Back");
+
+        Press("Home/Characters");
+        var shop = WeaponSelectionAndGuns.instance!;
+        Assert.Equal(["Free $", "4000$", "8000$", "12000$", "Free $"], Walk(shop.CoinsCharacters, shop.right.Path));
+    }
+
+    /// <summary>The status label as shown, then again after each press of the arrow, round to the start.</summary>
+    private List<string> Walk(Label status, string arrow)
+    {
+        var seen = new List<string>();
+        for (int press = 0; ; press++)
+        {
+            Assert.True(status.Owner.ActiveInHierarchy, $"{status.Owner.Path} is not on screen");
+            seen.Add(status.Text);
+            if ((press > 0 && status.Text == seen[0]) || press == 6) return seen;
+            Assert.True(Driver.ClickWithPointer(arrow), "the next arrow could not be pressed");
+        }
+    }
+
     [Fact]
     public void The_free_ride_goes_through_the_garage_to_its_one_start()
     {
