@@ -33,7 +33,7 @@ internal sealed unsafe partial class AudioBackend
         }
     }
 
-    private static void Release(Voice voice)
+    private void Release(Voice voice)
     {
         Stop(voice);
         if (voice.HasMusic) Raylib.UnloadMusicStream(voice.Music);

@@ -22,6 +22,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _goneSources = new();
     private readonly List<AudioClip> _goneClips = new();
+    private readonly StreamFeeder<Voice>? _feeder;
     private long _frame;
     private bool _held;
 
@@ -30,6 +31,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
         _log = log;
         _assetRoot = assetRoot;
         IsReady = ready;
+        if (ready) _feeder = new StreamFeeder<Voice>(Feed);
     }
 
     public bool IsReady { get; }
@@ -83,6 +85,7 @@ internal sealed unsafe partial class AudioBackend : IDisposable
     public void Dispose()
     {
         if (!IsReady) return;
+        _feeder!.Dispose();
         foreach (var voice in _voices.Values) Release(voice);
         _voices.Clear();
         foreach (var entry in _clips.Values) Unload(entry);
@@ -113,17 +116,19 @@ internal sealed unsafe partial class AudioBackend : IDisposable
         }
         else
         {
-            if (!voice.Playing && !voice.Finished) Play(voice, source.Loop);
+            float volume = source.HeardVolume * master, pitch = Math.Clamp(source.Pitch, 0.05f, 4f);
+            if (!voice.Playing && !voice.Finished) Play(voice, source.Loop, volume, pitch);
             else if (voice.Playing && !IsSounding(voice))
             {
-                if (source.Loop) Play(voice, true);
+                if (source.Loop) Play(voice, true, volume, pitch);
                 else
                 {
+                    _feeder!.Remove(voice);
                     voice.Playing = false;
                     voice.Finished = true;
                 }
             }
-            if (voice.Playing) Follow(voice, source.HeardVolume * master, source.Pitch);
+            if (voice.Playing) Follow(voice, volume, pitch);
         }
 
         if (source.OneShotVersion != voice.OneShotVersion)
@@ -134,13 +139,17 @@ internal sealed unsafe partial class AudioBackend : IDisposable
         }
     }
 
-    private static void Hold(Voice voice, bool held)
+    private void Hold(Voice voice, bool held)
     {
         if (!voice.Playing) return;
         if (voice.HasMusic)
         {
+            // A paused stream reads as silent to the feeder; taken off meanwhile, it cannot report that after the resume.
+            _feeder!.Remove(voice);
             if (held) Raylib.PauseMusicStream(voice.Music);
             else Raylib.ResumeMusicStream(voice.Music);
+            voice.Sounding = true;
+            _feeder.Add(voice);
         }
         else if (voice.HasSound)
         {
@@ -150,44 +159,71 @@ internal sealed unsafe partial class AudioBackend : IDisposable
     }
 
     private static bool IsSounding(Voice voice) =>
-        voice.HasMusic ? Raylib.IsMusicStreamPlaying(voice.Music) : voice.HasSound && Raylib.IsSoundPlaying(voice.Sound);
+        voice.HasMusic ? voice.Sounding : voice.HasSound && Raylib.IsSoundPlaying(voice.Sound);
 
-    private static void Play(Voice voice, bool loop)
+    private void Play(Voice voice, bool loop, float volume, float pitch)
     {
         if (voice.HasMusic)
         {
+            // Off the feeder while it is rewound and its loop flag changes; it starts at its own volume.
+            _feeder!.Remove(voice);
             var music = voice.Music;
             music.Looping = loop;
             voice.Music = music;
-            Raylib.PlayMusicStream(voice.Music);
+            Raylib.SetMusicVolume(music, volume);
+            Raylib.SetMusicPitch(music, pitch);
+            Raylib.PlayMusicStream(music);
+            voice.Volume = voice.WantVolume = volume;
+            voice.Pitch = voice.WantPitch = pitch;
+            voice.Sounding = true;
+            voice.Playing = true;
+            _feeder.Add(voice);
+            return;
         }
-        else if (voice.HasSound) Raylib.PlaySound(voice.Sound);
-        else return;
+        if (!voice.HasSound) return;
+        Raylib.PlaySound(voice.Sound);
         voice.Playing = true;
         voice.Volume = voice.Pitch = -1;
     }
 
-    private static void Stop(Voice voice)
+    /// <summary>
+    /// On the feeder's thread, for a playing stream: tops it up, applies the volume and pitch the
+    /// main thread asked for, and notes whether it still sounds. Every call here waits for the mixer.
+    /// </summary>
+    private static void Feed(Voice voice)
     {
-        if (voice.HasMusic) Raylib.StopMusicStream(voice.Music);
+        var music = voice.Music;
+        Raylib.UpdateMusicStream(music);
+        float volume = voice.WantVolume, pitch = voice.WantPitch;
+        if (volume != voice.Volume) Raylib.SetMusicVolume(music, volume);
+        if (pitch != voice.Pitch) Raylib.SetMusicPitch(music, pitch);
+        voice.Volume = volume;
+        voice.Pitch = pitch;
+        voice.Sounding = Raylib.IsMusicStreamPlaying(music);
+    }
+
+    private void Stop(Voice voice)
+    {
+        if (voice.HasMusic)
+        {
+            _feeder!.Remove(voice);
+            Raylib.StopMusicStream(voice.Music);
+        }
         if (voice.HasSound) Raylib.StopSound(voice.Sound);
         voice.Playing = false;
     }
 
     private static void Follow(Voice voice, float volume, float pitch)
     {
-        pitch = Math.Clamp(pitch, 0.05f, 4f);
         if (voice.HasMusic)
         {
-            Raylib.UpdateMusicStream(voice.Music);
-            if (volume != voice.Volume) Raylib.SetMusicVolume(voice.Music, volume);
-            if (pitch != voice.Pitch) Raylib.SetMusicPitch(voice.Music, pitch);
+            // The feeder applies them with its next top-up.
+            voice.WantVolume = volume;
+            voice.WantPitch = pitch;
+            return;
         }
-        else
-        {
-            if (volume != voice.Volume) Raylib.SetSoundVolume(voice.Sound, volume);
-            if (pitch != voice.Pitch) Raylib.SetSoundPitch(voice.Sound, pitch);
-        }
+        if (volume != voice.Volume) Raylib.SetSoundVolume(voice.Sound, volume);
+        if (pitch != voice.Pitch) Raylib.SetSoundPitch(voice.Sound, pitch);
         voice.Volume = volume;
         voice.Pitch = pitch;
     }

@@ -89,7 +89,7 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
                 Texture = Raylib.LoadTextureFromImage(atlas.Image),
             };
             Raylib.UnloadImage(atlas.Image);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            Smooth(font.Texture);
             return new GameFont(font, owned: true);
         }
         var path = AssetPath;
@@ -100,12 +100,25 @@ internal sealed unsafe class GameFont : IGlyphAdvances, IDisposable
             if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Smooth(font.Texture);
                 return new GameFont(font, owned: true);
             }
         }
         log.Warning($"Font {path} could not be loaded; using the built-in pixel font.");
         return new GameFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    // GL's LINEAR_MIPMAP_NEAREST and the filter it sets.
+    private const int MinFilter = 0x2801, LinearFromNearestMipmap = 0x2701;
+
+    /// <summary>
+    /// Bilinear within the nearest mipmap: text is drawn at a few fixed sizes, and blending two
+    /// mipmaps as well costs a text pixel a third more on a software driver for no visible gain.
+    /// </summary>
+    private static void Smooth(Texture2D texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        if (texture.Mipmaps > 1) Rlgl.TextureParameters(texture.Id, MinFilter, LinearFromNearestMipmap);
     }
 
     /// <summary>Width of one character at a size, in pixels.</summary>

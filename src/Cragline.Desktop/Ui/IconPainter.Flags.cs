@@ -89,8 +89,8 @@ internal sealed partial class IconPainter
     {
         Raylib.DrawRectangleRec(f, Own(TurkeyRed, a));
         float cy = f.Y + f.Height * 0.5f;
-        Raylib.DrawCircleV(new Vector2(f.X + f.Width * 0.36f, cy), f.Height * 0.25f, Own(FlagWhite, a));
-        Raylib.DrawCircleV(new Vector2(f.X + f.Width * 0.4f, cy), f.Height * 0.2f, Own(TurkeyRed, a));
+        Shapes.Circle(new Vector2(f.X + f.Width * 0.36f, cy), f.Height * 0.25f, Own(FlagWhite, a));
+        Shapes.Circle(new Vector2(f.X + f.Width * 0.4f, cy), f.Height * 0.2f, Own(TurkeyRed, a));
         Star(new Vector2(f.X + f.Width * 0.57f, cy), f.Height * 0.125f, f.Height * 0.05f, 180f, Own(FlagWhite, a));
         Raylib.DrawRectangleLinesEx(f, 1, Own(Edge, a));
     }

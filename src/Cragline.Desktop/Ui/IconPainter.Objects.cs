@@ -19,8 +19,8 @@ internal sealed partial class IconPainter
         foreach (float x in WheelAt)
         {
             var w = P(c, u, x, 0.44f);
-            Raylib.DrawCircleV(w, u * 0.28f, Own(Tyre, alpha));
-            Raylib.DrawCircleV(w, u * 0.12f, Own(Hub, alpha));
+            Shapes.Circle(w, u * 0.28f, Own(Tyre, alpha));
+            Shapes.Circle(w, u * 0.12f, Own(Hub, alpha));
         }
     }
 

@@ -12,8 +12,8 @@ internal sealed partial class IconPainter
 
     private void Coin(Vector2 c, float u, byte alpha)
     {
-        Raylib.DrawCircleV(c, u * 0.95f, Own(CoinRim, alpha));
-        Raylib.DrawCircleV(c, u * 0.78f, Own(CoinFace, alpha));
+        Shapes.Circle(c, u * 0.95f, Own(CoinRim, alpha));
+        Shapes.Circle(c, u * 0.78f, Own(CoinFace, alpha));
         Raylib.DrawRing(c, u * 0.58f, u * 0.68f, 195, 285, 12, Own(CoinShine, alpha));
         float px = u * 1.2f;
         float w = _font.Advance('$', px);
@@ -28,7 +28,7 @@ internal sealed partial class IconPainter
         Box(c, u, 0.3f, -0.22f, 0.18f, 0.3f, 0, color);
         Box(c, u, -0.68f, -0.02f, 1.36f, 0.95f, 0.3f, color);
         var hole = Dark(color);
-        Raylib.DrawCircleV(P(c, u, 0, 0.34f), u * 0.14f, hole);
+        Shapes.Circle(P(c, u, 0, 0.34f), u * 0.14f, hole);
         Box(c, u, -0.06f, 0.36f, 0.12f, 0.28f, 0, hole);
     }
 
@@ -87,7 +87,7 @@ internal sealed partial class IconPainter
         Tri(P(c, u, 0, -0.85f), P(c, u, -0.9f, 0.7f), P(c, u, 0.9f, 0.7f), color);
         var mark = Dark(color);
         Stroke(P(c, u, 0, -0.35f), P(c, u, 0, 0.18f), u * 0.18f, mark);
-        Raylib.DrawCircleV(P(c, u, 0, 0.45f), u * 0.1f, mark);
+        Shapes.Circle(P(c, u, 0, 0.45f), u * 0.1f, mark);
     }
 
     private static void Check(Vector2 c, float u, Color color)
@@ -132,7 +132,7 @@ internal sealed partial class IconPainter
 
     private static void Person(Vector2 c, float u, Color color)
     {
-        Raylib.DrawCircleV(P(c, u, 0, -0.45f), u * 0.34f, color);
+        Shapes.Circle(P(c, u, 0, -0.45f), u * 0.34f, color);
         Raylib.DrawCircleSector(P(c, u, 0, 0.85f), u * 0.74f, 180, 360, 24, color);
     }
 
@@ -148,6 +148,6 @@ internal sealed partial class IconPainter
         Raylib.DrawRing(o, u * 0.6f, u * 0.8f, 0, 360, 32, color);
         Box(c, u, -0.16f, -0.98f, 0.32f, 0.2f, 0, color);
         Stroke(o, o + new Vector2(u * 0.28f, -u * 0.34f), u * 0.13f, color);
-        Raylib.DrawCircleV(o, u * 0.1f, color);
+        Shapes.Circle(o, u * 0.1f, color);
     }
 }

@@ -102,15 +102,15 @@ internal sealed partial class IconPainter
     private static void Stroke(Vector2 a, Vector2 b, float thick, Color color)
     {
         Raylib.DrawLineEx(a, b, thick, color);
-        Raylib.DrawCircleV(a, thick * 0.5f, color);
-        Raylib.DrawCircleV(b, thick * 0.5f, color);
+        Shapes.Circle(a, thick * 0.5f, color);
+        Shapes.Circle(b, thick * 0.5f, color);
     }
 
     private static void Box(Vector2 c, float u, float x, float y, float w, float h, float roundness, Color color)
     {
         var r = new Rectangle(c.X + x * u, c.Y + y * u, w * u, h * u);
         if (roundness <= 0) Raylib.DrawRectangleRec(r, color);
-        else Raylib.DrawRectangleRounded(r, roundness, 8, color);
+        else Raylib.DrawRectangleRounded(r, roundness, Shapes.Segments(roundness * MathF.Min(r.Width, r.Height) * 0.5f), color);
     }
 
     private static void Star(Vector2 c, float outer, float inner, float startDegrees, Color color)

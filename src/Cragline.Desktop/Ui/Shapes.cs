@@ -31,6 +31,13 @@ internal static class Shapes
         Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(inner, innerRadius), Segments(radius), thickness, color);
     }
 
+    /// <summary>A disc cut by its size: raylib's own always takes 36 segments, even for a two-pixel line cap.</summary>
+    public static void Circle(System.Numerics.Vector2 centre, float radius, Color color)
+    {
+        if (radius <= 0 || color.A == 0) return;
+        Raylib.DrawCircleSector(centre, radius, 0, 360, Math.Clamp(ArcSegments(radius, MathF.Tau), 8, 36), color);
+    }
+
     public static Rectangle Inflate(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private static float Roundness(Rectangle r, float radius)

@@ -22,8 +22,8 @@ internal sealed partial class UiRenderer
         Shapes.Fill(track with { Width = track.Width * t }, h * 0.5f, fill);
         var knob = new Vector2(box.X + box.Width * t, box.Y + box.Height * 0.5f);
         float r = box.Height * (slider.Dragging ? 0.58f : 0.5f);
-        Raylib.DrawCircleV(knob, r, slider.Interactable ? KnobRim : Palette.Greyed(KnobRim));
-        Raylib.DrawCircleV(knob, r - MathF.Max(1.5f, 2.5f * s), slider.Interactable ? Knob : Palette.Greyed(Knob));
+        Shapes.Circle(knob, r, slider.Interactable ? KnobRim : Palette.Greyed(KnobRim));
+        Shapes.Circle(knob, r - MathF.Max(1.5f, 2.5f * s), slider.Interactable ? Knob : Palette.Greyed(Knob));
     }
 
     /// <summary>One visible focus: a pulsing ring around the focused button or slider.</summary>

@@ -105,8 +105,8 @@ internal sealed partial class UiRenderer
         }
         var needle = DialWay(DialStart + DialSweep * amount);
         Raylib.DrawLineEx(centre - needle * (r * 0.12f), centre + needle * (r * 0.8f), MathF.Max(1.5f, 3.5f * s), DialNeedle);
-        Raylib.DrawCircleV(centre, r * 0.13f, DialNeedle);
-        Raylib.DrawCircleV(centre, r * 0.06f, color);
+        Shapes.Circle(centre, r * 0.13f, DialNeedle);
+        Shapes.Circle(centre, r * 0.06f, color);
     }
 
     private static System.Numerics.Vector2 DialWay(float degrees)

@@ -57,6 +57,39 @@ public sealed class RoadRecoveryTests : GameplaySceneTest
         Assert.True(car.WheelsOnGround == 4 && car.ForwardSpeed > 3f, $"not under way: {car.WheelsOnGround} wheels, {car.ForwardSpeed} m/s");
     }
 
+    [Theory]
+    [InlineData(10.5f, true)]
+    [InlineData(25f, true)]
+    [InlineData(90f, false)]
+    public void Reset_just_past_a_missed_gate_puts_the_vehicle_back_before_it(float metresPast, bool beforeGate)
+    {
+        StartLevel(1, frameSeconds: 1f / 60f);
+        SkipOpening();
+        var vehicle = Board(1);
+        var route = LevelLayouts.Of(1).Route;
+        var gate = Find("Level1/Checkpoints/Checkpoint_1");
+        float gateAlong = RoadRecovery.Along(route, gate.Transform.Position);
+        // Run wide past the first gate: six metres off the road, beside or beyond it.
+        var onRoad = RoadRecovery.PointAt(route, gateAlong + metresPast, out var way);
+        vehicle.Transform.Position = onRoad + new Vector3(way.Z, 0, -way.X) * 6f + new Vector3(0, 1f, 0);
+        Driver.Frame();
+
+        Runtime.Input.SetKey(Key.R, true);
+        Driver.Frame();
+        Runtime.Input.SetKey(Key.R, false);
+        Driver.Frame();
+        float back = RoadRecovery.Along(route, vehicle.Transform.Position);
+        float expected = beforeGate ? gateAlong - RoadRecovery.BackAlong : gateAlong + metresPast - RoadRecovery.BackAlong;
+        Assert.InRange(back, expected - 2f, expected + 2f);
+        Assert.True(gate.ActiveSelf, "the reset took the gate for the driver");
+
+        // From there the gas alone takes the gate it was put back in front of.
+        Runtime.Input.SetKey(Key.W, true);
+        RunFor(4.0);
+        Runtime.Input.SetKey(Key.W, false);
+        Assert.Equal(!beforeGate, gate.ActiveSelf);
+    }
+
     [Fact]
     public void Against_a_wall_the_offer_stays_up_when_the_gas_is_let_go_so_the_mouse_can_reach_it()
     {

@@ -7,6 +7,9 @@ namespace Cragline.Game.Behaviours.Gameplay;
 /// <summary>
 /// The road a stuck vehicle is put back on while this level is switched on: the point of the
 /// route nearest the vehicle, a few car lengths back along it, facing the way the route runs.
+/// A vehicle that has just run past a gate still standing goes back to the road before that
+/// gate, so the reset leaves it facing the gate it missed instead of past it, and never sets
+/// it down inside a gate it did not drive through.
 /// </summary>
 public sealed class RoadRecovery : Behaviour, IRecoveryRoute
 {
@@ -16,8 +19,14 @@ public sealed class RoadRecovery : Behaviour, IRecoveryRoute
     /// <summary>Never nearer the start than this: the parked vehicles stand there.</summary>
     public const float FromStart = 20f;
 
+    /// <summary>A gate still standing at most this many metres behind the vehicle (by road) counts as just missed.</summary>
+    public const float MissedGateReach = 40f;
+
     /// <summary>The level's drivable waypoints, start to parking.</summary>
     public Vector3[] Route = [];
+
+    /// <summary>The level's checkpoint group, gates in driving order; taken gates are switched off.</summary>
+    public SceneObject? Gates;
 
     protected override void OnEnable() => Vehicles.RecoveryRoute = this;
 
@@ -31,9 +40,22 @@ public sealed class RoadRecovery : Behaviour, IRecoveryRoute
         point = heading = default;
         var route = Route;
         if (route.Length < 2) return false;
-        float along = Math.Max(Along(route, position) - BackAlong, FromStart);
-        point = PointAt(route, along, out heading);
+        float near = Along(route, position);
+        float along = near - BackAlong;
+        if (NextGateAlong(route) is float gate && near > gate - 2f && near - gate <= MissedGateReach)
+            along = gate - BackAlong;
+        point = PointAt(route, Math.Max(along, FromStart), out heading);
         return true;
+    }
+
+    /// <summary>Metres along the route of the first gate still standing, if any.</summary>
+    private float? NextGateAlong(Vector3[] route)
+    {
+        if (Gates is not { } gates) return null;
+        var children = gates.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) return Along(route, children[i].Transform.Position);
+        return null;
     }
 
     /// <summary>Metres along the route of its point nearest <paramref name="position"/> on the map.</summary>

@@ -34,9 +34,10 @@ internal static class LevelContentBuilder
         var layout = level.Layout;
         var root = level.Root;
         var road = new RoadFrame(level.Land);
-        root.AddComponent(new RoadRecovery { Route = layout.Route });
+        var recovery = root.AddComponent(new RoadRecovery { Route = layout.Route });
 
         var checkpoints = root.CreateChild("Checkpoints", active: false);
+        recovery.Gates = checkpoints;
         for (int i = 0; i < layout.Checkpoints.Length; i++)
         {
             var gate = Zone(checkpoints, $"Checkpoint_{i + 1}", CheckpointTag, layout.Checkpoints[i], layout.CheckpointYaws[i],
