@@ -16,36 +16,24 @@ public sealed class IconPainterTests
     [Fact]
     public void Every_listed_icon_marks_its_box_and_an_unknown_name_marks_nothing()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "DISPLAY is not set: this test opens a (hidden) window. Run the tests under a display.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Size, Size, "icons");
-        try
-        {
-            Assert.True(Raylib.IsWindowReady(), "No window could be opened.");
-            var log = new MemoryLog();
-            using var font = GameFont.Load(log);
-            var painter = new IconPainter(font, log);
-            var target = Raylib.LoadRenderTexture(Size, Size);
+        using var window = HiddenWindow.Open(Size, Size, "icons");
+        var log = new MemoryLog();
+        using var font = GameFont.Load(log);
+        var painter = new IconPainter(font, log);
+        var target = Raylib.LoadRenderTexture(Size, Size);
 
-            var blank = new List<string>();
-            foreach (var name in IconPainter.Names)
-            {
-                var (drawn, marked) = Paint(painter, target, name);
-                // A sixteenth of the texture at least: every icon fills much of its box.
-                if (!drawn || marked < Size * Size / 16) blank.Add($"{name} (drawn: {drawn}, {marked} pixels)");
-            }
-            Assert.True(blank.Count == 0, "Listed icons that draw nothing:\n" + string.Join("\n", blank));
-
-            Assert.Equal((false, 0), Paint(painter, target, "no_such_icon"));
-            Assert.True(log.Contains(LogLevel.Warning, "no_such_icon"));
-            Raylib.UnloadRenderTexture(target);
-        }
-        finally
+        var blank = new List<string>();
+        foreach (var name in IconPainter.Names)
         {
-            Raylib.CloseWindow();
+            var (drawn, marked) = Paint(painter, target, name);
+            // A sixteenth of the texture at least: every icon fills much of its box.
+            if (!drawn || marked < Size * Size / 16) blank.Add($"{name} (drawn: {drawn}, {marked} pixels)");
         }
+        Assert.True(blank.Count == 0, "Listed icons that draw nothing:\n" + string.Join("\n", blank));
+
+        Assert.Equal((false, 0), Paint(painter, target, "no_such_icon"));
+        Assert.True(log.Contains(LogLevel.Warning, "no_such_icon"));
+        Raylib.UnloadRenderTexture(target);
     }
 
     private static (bool Drawn, int Marked) Paint(IconPainter painter, RenderTexture2D target, string name)

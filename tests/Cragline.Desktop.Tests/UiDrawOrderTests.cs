@@ -21,53 +21,41 @@ public sealed class UiDrawOrderTests
     [Fact]
     public void Text_under_a_later_panel_is_hidden_and_text_on_a_panel_shows()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "DISPLAY is not set: this test opens a (hidden) window. Run the tests under a display.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "ui order");
-        try
+        using var window = HiddenWindow.Open(Width, Height, "ui order");
+        var log = new MemoryLog();
+        using var font = GameFont.Load(log);
+        var renderer = new UiRenderer(new TextPainter(font), new IconPainter(font, log), shaped: null);
+        var target = Raylib.LoadRenderTexture(Width, Height);
+
+        var services = new HeadlessServices();
+        var runtime = services.CreateRuntime();
+        runtime.Scenes.Register(0, "Order", scene =>
         {
-            Assert.True(Raylib.IsWindowReady(), "No window could be opened.");
-            var log = new MemoryLog();
-            using var font = GameFont.Load(log);
-            var renderer = new UiRenderer(new TextPainter(font), new IconPainter(font, log), shaped: null);
-            var target = Raylib.LoadRenderTexture(Width, Height);
+            var root = scene.CreateRoot("Canvas");
+            root.AddComponent(new Canvas());
+            // Left: a label, then a black panel over it. Right: a black panel, then a label on it.
+            Label(root, "Hidden", -320);
+            Panel(root, "Cover", -320);
+            Panel(root, "Card", 320);
+            Label(root, "Shown", 320);
+        });
+        runtime.Start(0);
+        runtime.Ui.SetScreenSize(Width, Height);
+        runtime.Ui.Layout();
 
-            var services = new HeadlessServices();
-            var runtime = services.CreateRuntime();
-            runtime.Scenes.Register(0, "Order", scene =>
-            {
-                var root = scene.CreateRoot("Canvas");
-                root.AddComponent(new Canvas());
-                // Left: a label, then a black panel over it. Right: a black panel, then a label on it.
-                Label(root, "Hidden", -320);
-                Panel(root, "Cover", -320);
-                Panel(root, "Card", 320);
-                Label(root, "Shown", 320);
-            });
-            runtime.Start(0);
-            runtime.Ui.SetScreenSize(Width, Height);
-            runtime.Ui.Layout();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(40, 40, 200, 255));
+        renderer.Draw(runtime.Ui, runtime.Scenes.ActiveScene, 0);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
 
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Color(40, 40, 200, 255));
-            renderer.Draw(runtime.Ui, runtime.Scenes.ActiveScene, 0);
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
+        Assert.Equal(0, Bright(image, -320));
+        Assert.True(Bright(image, 320) > 20, $"only {Bright(image, 320)} bright pixels where the label sits on its card");
+        // The covered label was drawn before the cover came: one early run of text, not one per label.
+        Assert.Equal(1, renderer.TextRuns);
 
-            Assert.Equal(0, Bright(image, -320));
-            Assert.True(Bright(image, 320) > 20, $"only {Bright(image, 320)} bright pixels where the label sits on its card");
-            // The covered label was drawn before the cover came: one early run of text, not one per label.
-            Assert.Equal(1, renderer.TextRuns);
-
-            Raylib.UnloadImage(image);
-            Raylib.UnloadRenderTexture(target);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
     }
 
     private static void Label(SceneObject root, string name, float x)
