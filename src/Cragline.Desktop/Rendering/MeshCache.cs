@@ -8,6 +8,7 @@ namespace Cragline.Desktop.Rendering;
 /// The primitives, made once, and the game's generated meshes, uploaded once per version.
 /// Primitives are unit-sized and centred, as the scene builders place them: a 1 m cube, a sphere
 /// and a cylinder 1 m across and tall, a cone 1 m tall on a 1 m base, a 1×1 m plane facing up.
+/// The cylinder and the cone are our own (<see cref="PrimitiveMeshes"/>), the rest raylib's.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -19,8 +20,8 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         Add(PrimitiveShape.Cube, Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
         Add(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 14, 18), Matrix4x4.Identity);
-        Add(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1, 18), Matrix4x4.CreateTranslation(0, -0.5f, 0));
-        Add(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1, 18), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Cylinder, ToGpu(PrimitiveMeshes.Cylinder()), Matrix4x4.CreateTranslation(0, -0.5f, 0));
+        Add(PrimitiveShape.Cone, ToGpu(PrimitiveMeshes.Cone()), Matrix4x4.CreateTranslation(0, -0.5f, 0));
         Add(PrimitiveShape.Plane, Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity);
     }
 
@@ -87,6 +88,15 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private static void Upload(MeshData data, GpuMesh gpu)
     {
+        gpu.Mesh = ToGpu(data);
+        GpuUploads.CountMesh();
+        gpu.MarkUploaded(data.Version);
+        gpu.TriangleCount = gpu.Mesh.TriangleCount;
+        gpu.Winding = ReadWinding(data, gpu.TriangleCount * 3);
+    }
+
+    private static Mesh ToGpu(MeshData data)
+    {
         int vertices = data.Positions.Length;
         int indices = data.Indices.Length - data.Indices.Length % 3;
         var mesh = new Mesh(vertices, indices / 3);
@@ -112,11 +122,7 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         data.Indices.AsSpan(0, indices).CopyTo(idx);
         Raylib.UploadMesh(ref mesh, false);
-        GpuUploads.CountMesh();
-        gpu.Mesh = mesh;
-        gpu.MarkUploaded(data.Version);
-        gpu.TriangleCount = indices / 3;
-        gpu.Winding = ReadWinding(data, indices);
+        return mesh;
     }
 
     /// <summary>Compares each triangle's turn with its corners' normals; a clear majority decides.</summary>
