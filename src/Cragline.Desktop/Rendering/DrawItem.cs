@@ -11,8 +11,11 @@ internal struct DrawItem
     /// <summary>The generated mesh to draw (the renderer's own, or its coarser one far away); null for a primitive.</summary>
     public MeshData? Mesh;
 
-    /// <summary>Triangles of <see cref="Mesh"/> to draw, from its first: all, or all but a skirt nobody can see.</summary>
-    public int Triangles;
+    /// <summary>Drawn at the distant step (its coarser mesh).</summary>
+    public bool Distant;
+
+    /// <summary>Sides of the mesh's skirt to draw, one bit each (see <see cref="MeshData.SkirtSides"/>).</summary>
+    public int Skirts;
     public Matrix4x4 World;
     public bool Mirrored;
     public bool Transparent;

@@ -12,6 +12,7 @@ internal sealed unsafe partial class SceneRenderer
     private void Collect(Vector3 eye, QualityPreset preset)
     {
         _items.Clear();
+        _drawsDistant.Clear();
         var stats = new RenderStats();
         float detailDistance = preset.DrawDistance * Math.Clamp(preset.DetailDistanceFraction, 0f, 1f);
         var renderers = _renderers;
@@ -38,6 +39,8 @@ internal sealed unsafe partial class SceneRenderer
             else continue;
 
             float centreDistance = Vector3.Distance(eye, centre);
+            bool distant = r.Mesh is not null && r.LodMesh is not null && centreDistance > r.LodDistance;
+            if (r.SkirtNeighbours is not null) _drawsDistant[r] = distant;
             float distance = centreDistance - radius;
             if (distance > preset.DrawDistance || (r.IsDetail && distance > detailDistance))
             {
@@ -50,18 +53,11 @@ internal sealed unsafe partial class SceneRenderer
                 stats.CulledByFrustum++;
                 continue;
             }
-            var drawn = r.Mesh;
-            int triangles = drawn?.TriangleCount ?? 0;
-            if (drawn is not null && r.LodMesh is { } lod && centreDistance > r.LodDistance)
-            {
-                drawn = lod;
-                triangles = centreDistance > r.SkirtlessDistance ? lod.SkirtStart / 3 : lod.TriangleCount;
-            }
             _items.Add(new DrawItem
             {
                 Renderer = r,
-                Mesh = drawn,
-                Triangles = triangles,
+                Mesh = distant ? r.LodMesh : r.Mesh,
+                Distant = distant,
                 World = world,
                 Mirrored = scale.X * scale.Y * scale.Z < 0,
                 Transparent = r.Material.Color.A < 255,
@@ -69,7 +65,61 @@ internal sealed unsafe partial class SceneRenderer
             });
         }
         Stats = stats;
+        // Once every piece has chosen its mesh: a side's skirt only where the piece across differs.
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            item.Skirts = SkirtsNeeded(item.Renderer, item.Mesh, item.Distant);
+        }
     }
+
+    /// <summary>Sides of the mesh's skirt to draw, one bit each: all of them unless it has sides and neighbours.</summary>
+    private int SkirtsNeeded(MeshRenderer r, MeshData? mesh, bool distant)
+    {
+        if (mesh?.SkirtSides is not { } sides || r.SkirtNeighbours is not { } across) return AllSkirts;
+        int mask = 0;
+        for (int k = 0; k < sides.Length; k++)
+        {
+            // A neighbour that is not drawn at all this frame (switched off) is treated as differing.
+            if (k >= across.Length || across[k] is not { } other || !_drawsDistant.TryGetValue(other, out bool theirs) || theirs != distant)
+                mask |= 1 << k;
+        }
+        return mask;
+    }
+
+    /// <summary>
+    /// The index ranges that draw the mesh's surface and the skirt sides in <paramref name="mask"/>,
+    /// sides that lie next to each other in one range; hands each to <paramref name="draw"/> when
+    /// given and returns how many indices that is.
+    /// </summary>
+    internal static int SkirtRuns(MeshData mesh, int mask, RangeSink? draw)
+    {
+        if (mesh.SkirtSides is not { } sides || (mask & AllSkirts) == AllSkirts)
+        {
+            draw?.Invoke(0, mesh.Indices.Length);
+            return mesh.Indices.Length;
+        }
+        int runStart = 0, runEnd = mesh.SkirtStart, total = 0;
+        for (int k = 0; k < sides.Length; k++)
+        {
+            if ((mask & 1 << k) == 0) continue;
+            int from = sides[k], to = k + 1 < sides.Length ? sides[k + 1] : mesh.Indices.Length;
+            if (from != runEnd)
+            {
+                draw?.Invoke(runStart, runEnd - runStart);
+                total += runEnd - runStart;
+                runStart = from;
+            }
+            runEnd = to;
+        }
+        draw?.Invoke(runStart, runEnd - runStart);
+        return total + runEnd - runStart;
+    }
+
+    internal delegate void RangeSink(int firstIndex, int count);
+
+    private const int AllSkirts = 0xF;
 
     /// <summary>The mesh's box through its world matrix against the view.</summary>
     private bool InView(in Engine.Physics.Bounds local, in Matrix4x4 world)
@@ -132,9 +182,13 @@ internal sealed unsafe partial class SceneRenderer
                     break;
             }
             BindSurface(material, gpu.Winding == FaceWinding.Unknown);
-            int triangles = Math.Min(item.Triangles, gpu.TriangleCount);
-            DrawMesh(gpu.Mesh, RenderSpace.MeshModel(item.World), triangles);
-            return triangles;
+            BindMesh(gpu.Mesh, RenderSpace.MeshModel(item.World));
+            if (gpu.Mesh.Indices == null)
+            {
+                Rlgl.DrawVertexArray(0, gpu.Mesh.VertexCount);
+                return gpu.TriangleCount;
+            }
+            return SkirtRuns(data, item.Skirts, _drawRange) / 3;
         }
         if (!_meshes.TryGetPrimitive(r.Shape, out var mesh, out var local)) return 0;
         Rlgl.EnableBackfaceCulling();
@@ -142,7 +196,9 @@ internal sealed unsafe partial class SceneRenderer
         // A plane is one-sided in raylib; from below it would vanish, so draw both sides.
         if (r.Shape == PrimitiveShape.Plane) Rlgl.DisableBackfaceCulling();
         BindSurface(material, r.Shape == PrimitiveShape.Plane);
-        DrawMesh(mesh, RenderSpace.PrimitiveModel(local, item.World), mesh.TriangleCount);
+        BindMesh(mesh, RenderSpace.PrimitiveModel(local, item.World));
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
         return mesh.TriangleCount;
     }
 
@@ -159,11 +215,11 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Raylib's own mesh draw with the material this pass has set up, less its unbinding: it lets go
+    /// Raylib's own mesh set-up with the material this pass has set up, less its unbinding: it lets go
     /// of the program and the texture after every mesh, and a software driver then works its whole
     /// state out again for the next one. Here they stay bound until <see cref="EndMeshes"/>.
     /// </summary>
-    private void DrawMesh(Mesh mesh, Matrix4x4 model, int triangles)
+    private void BindMesh(Mesh mesh, Matrix4x4 model)
     {
         var shader = _material.Shader;
         var locs = shader.Locs;
@@ -190,9 +246,10 @@ internal sealed unsafe partial class SceneRenderer
         var modelView = Raymath.MatrixMultiply(model, _passView);
         Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(modelView, _passProjection));
         Rlgl.EnableVertexArray(mesh.VaoId);
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, triangles * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
     }
+
+    /// <summary>A range of the bound mesh's indices.</summary>
+    private static void DrawRange(int firstIndex, int count) => Rlgl.DrawVertexArrayElements(firstIndex, count, null);
 
     /// <summary>Before the first mesh of the view: the camera as BeginMode3D set it.</summary>
     private void BeginMeshes()

@@ -29,6 +29,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly RainPainter _rain = new();
     private readonly List<DrawItem> _items = new(1024);
+    private readonly Dictionary<MeshRenderer, bool> _drawsDistant = new(256, ReferenceEqualityComparer.Instance);
+    private readonly RangeSink _drawRange = DrawRange;
     private Material _material;
     private Matrix4x4 _passView, _passProjection;
     private uint _boundProgram, _boundTexture;

@@ -37,6 +37,13 @@ public sealed class MeshData
         get => field < 0 ? Indices.Length : field;
         init;
     } = -1;
+
+    /// <summary>
+    /// Where the skirt along each side begins, in indices, from <see cref="SkirtStart"/> on: side
+    /// k runs to where side k + 1 begins, the last to the end. Null when the skirt is one piece.
+    /// </summary>
+    public int[]? SkirtSides { get; init; }
+
     public Bounds LocalBounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;

@@ -47,10 +47,11 @@ public sealed class MeshRenderer : Component
     public float LodDistance { get; set; } = 120f;
 
     /// <summary>
-    /// Beyond this many metres the distant mesh is drawn without its skirt: every neighbour draws
-    /// its distant mesh too there, whose edges meet this one's exactly, so no seam can show.
+    /// The pieces across each side of this one's skirt, in the order of the mesh's
+    /// <see cref="MeshData.SkirtSides"/>; null where none. Two pieces drawn at the same step meet
+    /// exactly, so a side's skirt is only drawn where the piece across it is at the other step.
     /// </summary>
-    public float SkirtlessDistance { get; set; } = float.PositiveInfinity;
+    public MeshRenderer?[]? SkirtNeighbours { get; set; }
 
     public static MeshRenderer Primitive(PrimitiveShape shape, ColorRgba color) =>
         new() { Shape = shape, Material = new Material { Color = color } };

@@ -57,6 +57,7 @@ public sealed class TerrainMeshBuilder
     private SceneObject Populate(SceneObject root, HeightField field, Material? material)
     {
         int countX = ChunkCountX(field), countZ = ChunkCountZ(field);
+        var renderers = new MeshRenderer[countX, countZ];
         for (int cz = 0; cz < countZ; cz++)
         {
             for (int cx = 0; cx < countX; cx++)
@@ -64,16 +65,28 @@ public sealed class TerrainMeshBuilder
                 var chunk = BuildChunk(field, cx, cz);
                 var obj = root.CreateChild($"Chunk_{cx}_{cz}");
                 obj.Transform.Position = chunk.Centre;
-                obj.AddComponent(new MeshRenderer
+                renderers[cx, cz] = obj.AddComponent(new MeshRenderer
                 {
                     Shape = PrimitiveShape.None,
                     Mesh = chunk.Mesh,
                     LodMesh = chunk.LodMesh,
                     LodDistance = chunk.LodDistance,
-                    // A neighbour's centre is at most a chunk's width away on each axis.
-                    SkirtlessDistance = chunk.LodDistance + MathF.Sqrt(2f) * ChunkCells * field.CellSize,
                     Material = material?.Clone() ?? new Material(),
                 });
+            }
+        }
+        for (int cz = 0; cz < countZ; cz++)
+        {
+            for (int cx = 0; cx < countX; cx++)
+            {
+                // The skirt's sides in the order they are built: -Z, +X, +Z, -X.
+                renderers[cx, cz].SkirtNeighbours =
+                [
+                    cz > 0 ? renderers[cx, cz - 1] : null,
+                    cx < countX - 1 ? renderers[cx + 1, cz] : null,
+                    cz < countZ - 1 ? renderers[cx, cz + 1] : null,
+                    cx > 0 ? renderers[cx - 1, cz] : null,
+                ];
             }
         }
         return root;
@@ -123,11 +136,17 @@ public sealed class TerrainMeshBuilder
 
         int next = gridCount;
         int skirtStart = k;
+        // Round the chunk, so two sides that meet at a corner lie next to each other in the indices.
+        var sides = new int[4];
+        sides[0] = k;
         Skirt(0, 1, nx, -Vector3.UnitZ);
-        Skirt((nz - 1) * nx, 1, nx, Vector3.UnitZ);
-        Skirt(0, nx, nz, -Vector3.UnitX);
+        sides[1] = k;
         Skirt(nx - 1, nx, nz, Vector3.UnitX);
-        return new MeshData(positions, normals, colours, indices) { SkirtStart = skirtStart };
+        sides[2] = k;
+        Skirt((nz - 1) * nx, 1, nx, Vector3.UnitZ);
+        sides[3] = k;
+        Skirt(0, nx, nz, -Vector3.UnitX);
+        return new MeshData(positions, normals, colours, indices) { SkirtStart = skirtStart, SkirtSides = sides };
 
         void Skirt(int first, int stride, int count, Vector3 outward)
         {

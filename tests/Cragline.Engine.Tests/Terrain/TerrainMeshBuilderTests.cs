@@ -64,35 +64,56 @@ public sealed class TerrainMeshBuilderTests
     }
 
     [Fact]
-    public void A_far_chunk_leaves_out_only_its_skirt_and_only_where_every_neighbour_is_far_too()
+    public void Each_side_of_the_skirt_hangs_from_the_edge_it_shares_with_the_neighbour_named_for_it()
     {
         var field = new HeightField(100, 70, 2f, new Vector3(-50, 1, 30)).Fill(static (x, z) => MathF.Sin(x * 0.2f) * 3f + z * 0.05f);
         var builder = new TerrainMeshBuilder();
-        var chunks = builder.Build(new Scene("t", 0), field).Children
-            .Select(c => (Centre: c.Transform.Position, Renderer: c.GetComponent<MeshRenderer>()!)).ToList();
+        var chunks = builder.Build(new Scene("t", 0), field).Children.Select(c => c.GetComponent<MeshRenderer>()!).ToList();
+        var outward = new[] { -Vector3.UnitZ, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX };
 
-        foreach (var (centre, r) in chunks)
+        foreach (var r in chunks)
         {
-            var lod = r.LodMesh!;
-            Assert.InRange(lod.SkirtStart, 3, lod.Indices.Length - 3);
-            for (int i = 0; i < lod.Indices.Length; i += 3)
+            var centre = r.Transform.Position;
+            var across = r.SkirtNeighbours!;
+            Assert.Equal(4, across.Length);
+            for (int k = 0; k < 4; k++)
             {
-                bool onSurface = Enumerable.Range(i, 3).All(k =>
+                if (across[k] is { } other)
                 {
-                    var w = lod.Positions[lod.Indices[k]] + centre;
-                    return MathF.Abs(w.Y - field.SampleHeight(w.X, w.Z)) < 1e-3f;
-                });
-                Assert.Equal(i < lod.SkirtStart, onSurface);
+                    // The one across is the next chunk that way, not just any chunk.
+                    var step = other.Transform.Position - centre;
+                    Assert.True(Vector3.Dot(Vector3.Normalize(step with { Y = 0 }), outward[k]) > 0.999f, $"side {k} points at {step}");
+                    Assert.Same(r, other.SkirtNeighbours![(k + 2) % 4]);
+                }
+                else
+                {
+                    Assert.True(!field.Contains(centre.X + outward[k].X * 40f, centre.Z + outward[k].Z * 40f), $"side {k} has land beyond but no neighbour");
+                }
             }
-            // Whoever stands beyond the skirtless distance of one chunk is beyond the distant-mesh distance of its neighbours.
-            foreach (var (other, _) in chunks)
+            foreach (var mesh in new[] { r.Mesh!, r.LodMesh! })
             {
-                bool neighbour = other != centre && MathF.Abs(other.X - centre.X) <= 64.1f && MathF.Abs(other.Z - centre.Z) <= 64.1f;
-                if (neighbour) Assert.True(Vector3.Distance(other, centre) <= r.SkirtlessDistance - r.LodDistance);
+                var sides = mesh.SkirtSides!;
+                Assert.Equal(mesh.SkirtStart, sides[0]);
+                var bounds = mesh.LocalBounds;
+                for (int k = 0; k < 4; k++)
+                {
+                    int to = k < 3 ? sides[k + 1] : mesh.Indices.Length;
+                    Assert.True(to > sides[k], $"side {k} is empty");
+                    float edge = Vector3.Dot(outward[k], bounds.Max) > 0 ? Vector3.Dot(outward[k], bounds.Max) : Vector3.Dot(outward[k], bounds.Min);
+                    for (int i = sides[k]; i < to; i++)
+                        Assert.Equal(edge, Vector3.Dot(outward[k], mesh.Positions[mesh.Indices[i]]), 3);
+                }
+                // Everything before the skirt lies on the field.
+                for (int i = 0; i < mesh.SkirtStart; i++)
+                {
+                    var w = mesh.Positions[mesh.Indices[i]] + centre;
+                    Assert.Equal(field.SampleHeight(w.X, w.Z), w.Y, 3);
+                }
             }
         }
         var plain = new MeshData([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], new Vector3[3], new uint[3], [0, 1, 2]);
         Assert.Equal(3, plain.SkirtStart);
+        Assert.Null(plain.SkirtSides);
     }
 
     [Theory]

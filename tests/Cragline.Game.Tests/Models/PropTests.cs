@@ -67,6 +67,35 @@ public sealed class PropTests
         Assert.InRange(MeshChecks.Bounds(whole).Max.Y, 3f, 4.3f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(-42)]
+    [InlineData(null)]
+    public void A_distant_version_covers_the_same_space_in_at_most_two_thirds_of_the_triangles(int? cactusSeed)
+    {
+        // A cactus of that seed, or else the checkpoint gate's glowing arch.
+        MeshData near, far;
+        string which = cactusSeed is { } seed ? $"cactus {seed}" : "gate";
+        if (cactusSeed is { } s)
+        {
+            near = Props.BuildCactus(new SceneObject("Level"), s).GetComponent<MeshRenderer>()!.Mesh!;
+            far = Props.DistantCactus(s);
+        }
+        else
+        {
+            var glow = Props.BuildCheckpointGate(new SceneObject("Level")).Children.Single(c => c.Name == Props.GlowName).GetComponent<MeshRenderer>()!;
+            near = glow.Mesh!;
+            far = glow.LodMesh!;
+        }
+
+        MeshChecks.AssertWellFormed(far, which);
+        Assert.True(far.TriangleCount * 3 <= near.TriangleCount * 2, $"{far.TriangleCount} of {near.TriangleCount}");
+        // Within a few centimetres: under a pixel where it is drawn.
+        Assert.True(Vector3.Distance(near.LocalBounds.Min, far.LocalBounds.Min) < 0.05f, $"{near.LocalBounds.Min} vs {far.LocalBounds.Min}");
+        Assert.True(Vector3.Distance(near.LocalBounds.Max, far.LocalBounds.Max) < 0.05f, $"{near.LocalBounds.Max} vs {far.LocalBounds.Max}");
+    }
+
     [Fact]
     public void Rocks_repeat_for_a_seed_and_vary_between_seeds()
     {

@@ -8,12 +8,23 @@ public static partial class Props
 {
     private const int CactusSides = 7;
 
+    /// <summary>Far away a stem a few pixels wide shows no ribs: four sides and a plain cap do.</summary>
+    private const int DistantCactusSides = 4;
+
     /// <summary>A saguaro, 3 to 4 m tall, with one or two arms; the seed picks height and arms.</summary>
     public static SceneObject BuildCactus(SceneObject parent, int seed = 0)
     {
         var b = new MeshBuilder();
         foreach (var piece in CactusPieces(seed)) piece.Add(b);
         return AddMeshObject(parent, "Cactus", b);
+    }
+
+    /// <summary>The same plant as <see cref="BuildCactus"/> with the same seed, in a few faces for seeing it from afar.</summary>
+    public static MeshData DistantCactus(int seed)
+    {
+        var b = new MeshBuilder();
+        foreach (var piece in CactusPieces(seed, DistantCactusSides, distant: true)) piece.Add(b);
+        return b.ToMesh();
     }
 
     /// <summary>
@@ -36,16 +47,16 @@ public static partial class Props
         return root;
     }
 
-    private static List<CactusPart> CactusPieces(int seed)
+    private static List<CactusPart> CactusPieces(int seed, int sides = CactusSides, bool distant = false)
     {
         float height = ModelHash.Range(seed, 1, 3.1f, 4.1f);
         float radius = ModelHash.Range(seed, 2, 0.24f, 0.3f);
         float split = height * 0.42f;
         var parts = new List<CactusPart>
         {
-            new(new Vector3(0f, split * 0.5f, 0f), b => CactusStem(b, Vector3.Zero, split, radius, capTop: true, roundTop: false)),
+            new(new Vector3(0f, split * 0.5f, 0f), b => CactusStem(b, Vector3.Zero, split, radius, sides, capTop: true, roundTop: false, distant)),
             new(new Vector3(0f, (split + height) * 0.5f, 0f),
-                b => CactusStem(b, new Vector3(0f, split, 0f), height - split, radius * 0.97f, capTop: false, roundTop: true)),
+                b => CactusStem(b, new Vector3(0f, split, 0f), height - split, radius * 0.97f, sides, capTop: false, roundTop: true, distant)),
         };
 
         int arms = ModelHash.Unit(seed, 3) < 0.3f ? 1 : 2;
@@ -61,23 +72,31 @@ public static partial class Props
             var elbow = new Vector3(0f, armY, 0f) + dir * reach;
             parts.Add(new CactusPart(elbow + new Vector3(0f, rise * 0.4f, 0f) - dir * reach * 0.4f, b =>
             {
-                b.Lathe(new Vector3(0f, armY, 0f), dir, [new(radius * 0.5f, 0f), new(radius * 0.5f, armRadius), new(reach, armRadius)], CactusSides,
+                b.Lathe(new Vector3(0f, armY, 0f), dir, [new(radius * 0.5f, 0f), new(radius * 0.5f, armRadius), new(reach, armRadius)], sides,
                     Palette.CactusGreen);
-                CactusStem(b, elbow - new Vector3(0f, armRadius, 0f), rise + armRadius, armRadius, capTop: false, roundTop: true);
+                CactusStem(b, elbow - new Vector3(0f, armRadius, 0f), rise + armRadius, armRadius, sides, capTop: false, roundTop: true, distant);
             }));
         }
         return parts;
     }
 
-    /// <summary>An upright ribbed column; rounded where it ends in the air.</summary>
-    private static void CactusStem(MeshBuilder b, Vector3 bottom, float length, float radius, bool capTop, bool roundTop)
+    /// <summary>
+    /// An upright ribbed column; rounded where it ends in the air. Seen from afar: no foot on the
+    /// ground and a flat top.
+    /// </summary>
+    private static void CactusStem(MeshBuilder b, Vector3 bottom, float length, float radius, int sides, bool capTop, bool roundTop, bool distant)
     {
+        if (distant)
+        {
+            b.Lathe(bottom, Vector3.UnitY, [new(0f, radius), new(length, radius), new(length, 0f)], sides, [Palette.CactusGreen, Palette.CactusDark]);
+            return;
+        }
         Vector2[] profile = roundTop
             ? [new(0f, 0f), new(0f, radius), new(length - radius * 0.8f, radius), new(length - radius * 0.2f, radius * 0.62f), new(length, 0f)]
             : [new(0f, 0f), new(0f, radius), new(length, radius), new(length, capTop ? 0f : radius)];
         var colors = roundTop
             ? new[] { Palette.CactusDark, Palette.CactusGreen, Palette.CactusGreen, Palette.CactusDark }
             : new[] { Palette.CactusDark, Palette.CactusGreen, Palette.CactusDark };
-        b.Lathe(bottom, Vector3.UnitY, profile, CactusSides, colors);
+        b.Lathe(bottom, Vector3.UnitY, profile, sides, colors);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Content.Models;
@@ -27,15 +28,26 @@ public static partial class Props
         }
         AddMeshObject(root, "Pillars", b);
 
+        var near = AddGlow(root, GateGlow(half, pillarHeight, 14), 1.2f).GetComponent<MeshRenderer>()!;
+        // From afar the arch is a few pixels thick: fewer steps round it bend it the same.
+        near.LodMesh = GateGlow(half, pillarHeight, 8).ToMesh();
+        near.LodDistance = DistantGateGlow;
+        return root;
+    }
+
+    /// <summary>Beyond this many metres a gate's arch is drawn with fewer steps.</summary>
+    public const float DistantGateGlow = 70f;
+
+    private static MeshBuilder GateGlow(float half, float pillarHeight, int steps)
+    {
         var glow = new MeshBuilder();
         FaceForward(glow, Vector3.Zero);
-        glow.Prism(ArchOutline(half, pillarHeight, 2.2f, 0.4f, 14), -0.2f, 0.2f, CheckpointGlow, CheckpointGlow);
+        glow.Prism(ArchOutline(half, pillarHeight, 2.2f, 0.4f, steps), -0.2f, 0.2f, CheckpointGlow, CheckpointGlow);
         glow.ResetTransform();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             glow.Box(new Vector3(side * half, pillarHeight * 0.5f, 0f), new Vector3(0.18f, pillarHeight * 0.9f, 0.74f), CheckpointGlow);
-        glow.Panel(new Vector3(0f, 0.04f, 0f), Vector3.UnitY, new Vector2(width - 0.8f, 0.4f), CheckpointGlow);
-        AddGlow(root, glow, 1.2f);
-        return root;
+        glow.Panel(new Vector3(0f, 0.04f, 0f), Vector3.UnitY, new Vector2(half * 2f - 0.8f, 0.4f), CheckpointGlow);
+        return glow;
     }
 
     /// <summary>

@@ -109,7 +109,9 @@ internal static class LevelContentBuilder
     {
         var zone = Zone(parent, $"Cactus_{index + 1}", CactusTag, at, seed * 37 % 360, new Vector3(1.8f, 4f, 1.8f));
         var whole = zone.CreateChild("Whole");
-        Props.BuildCactus(whole, seed);
+        var plant = Props.BuildCactus(whole, seed).GetComponent<MeshRenderer>()!;
+        plant.LodMesh = Props.DistantCactus(seed);
+        plant.LodDistance = PropKit.LodDistance;
         var pieces = Props.BuildCactusPieces(zone, seed);
         pieces.SetActive(false);
         var flying = pieces.AddComponent(new FlyingPieces());
