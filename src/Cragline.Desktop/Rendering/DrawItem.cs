@@ -23,6 +23,12 @@ internal struct DrawItem
     /// <summary>From the eye to the centre of its bounds, in metres.</summary>
     public float Distance;
 
+    /// <summary>An upright box round all of it, in world space.</summary>
+    public Vector3 BoxMin, BoxMax;
+
+    /// <summary>The land in front of it hides all of it this frame.</summary>
+    public bool Hidden;
+
     /// <summary>
     /// Draw order: solid before detail before see-through. Solid surfaces near to far, so the
     /// depth test turns hidden pixels away before they are shaded; see-through ones far to near,

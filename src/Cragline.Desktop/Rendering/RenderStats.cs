@@ -5,6 +5,7 @@ internal struct RenderStats
 {
     public int Drawn;
     public int CulledByDistance;
+    /// <summary>Outside the view, or hidden whole behind the land.</summary>
     public int CulledByFrustum;
     public int DetailOverBudget;
     public int Triangles;

@@ -19,7 +19,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            Vector3 centre;
+            Vector3 centre, reach;
             float radius;
             var transform = r.Transform;
             var world = transform.WorldMatrix;
@@ -30,11 +30,16 @@ internal sealed unsafe partial class SceneRenderer
                 var b = mesh.LocalBounds;
                 centre = Vector3.Transform(b.Center, world);
                 radius = b.Size.Length() * 0.5f * maxScale;
+                var half = b.Size * 0.5f;
+                reach = Vector3.Abs(new Vector3(world.M11, world.M12, world.M13) * half.X)
+                    + Vector3.Abs(new Vector3(world.M21, world.M22, world.M23) * half.Y)
+                    + Vector3.Abs(new Vector3(world.M31, world.M32, world.M33) * half.Z);
             }
             else if (r.Shape != PrimitiveShape.None)
             {
                 centre = world.Translation;
                 radius = PrimitiveRadius * maxScale;
+                reach = new Vector3(radius);
             }
             else continue;
 
@@ -62,7 +67,16 @@ internal sealed unsafe partial class SceneRenderer
                 Mirrored = scale.X * scale.Y * scale.Z < 0,
                 Transparent = r.Material.Color.A < 255,
                 Distance = centreDistance,
+                BoxMin = centre - reach,
+                BoxMax = centre + reach,
             });
+        }
+        // Out of sight too: what the land in front of it hides.
+        int hidden = _horizon.HideBehindLand(CollectionsMarshal.AsSpan(_items), eye);
+        if (hidden > 0)
+        {
+            _items.RemoveAll(s_hidden);
+            stats.CulledByFrustum += hidden;
         }
         Stats = stats;
         // Once every piece has chosen its mesh: a side's skirt only where the piece across differs.
@@ -118,6 +132,8 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     internal delegate void RangeSink(int firstIndex, int count);
+
+    private static readonly Predicate<DrawItem> s_hidden = static item => item.Hidden;
 
     private const int AllSkirts = 0xF;
 

@@ -25,6 +25,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly Frustum _frustum = new();
+    private readonly Horizon _horizon = new();
     private readonly SkyPainter _sky = new();
     private readonly ParticleRenderer _particles = new();
     private readonly RainPainter _rain = new();

@@ -53,6 +53,9 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public MeshRenderer?[]? SkirtNeighbours { get; set; }
 
+    /// <summary>The ground this renderer draws, as far as it hides what lies behind it; null for anything else.</summary>
+    public Terrain.GroundOccluder? Occluder { get; set; }
+
     public static MeshRenderer Primitive(PrimitiveShape shape, ColorRgba color) =>
         new() { Shape = shape, Material = new Material { Color = color } };
 }

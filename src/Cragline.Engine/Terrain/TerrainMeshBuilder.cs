@@ -51,7 +51,10 @@ public sealed class TerrainMeshBuilder
             field.Origin.Z + (z0 + cellsZ * 0.5f) * field.CellSize);
         var mesh = BuildMesh(field, x0, z0, cellsX, cellsZ, 1, centre);
         var lod = BuildMesh(field, x0, z0, cellsX, cellsZ, LodStep, centre);
-        return new TerrainChunk(chunkX, chunkZ, centre, mesh, lod, LodDistanceInChunks * ChunkCells * field.CellSize);
+        return new TerrainChunk(chunkX, chunkZ, centre, mesh, lod, LodDistanceInChunks * ChunkCells * field.CellSize)
+        {
+            Occluder = Occluder(field, x0, z0, cellsX, cellsZ, centre),
+        };
     }
 
     private SceneObject Populate(SceneObject root, HeightField field, Material? material)
@@ -71,6 +74,7 @@ public sealed class TerrainMeshBuilder
                     Mesh = chunk.Mesh,
                     LodMesh = chunk.LodMesh,
                     LodDistance = chunk.LodDistance,
+                    Occluder = chunk.Occluder,
                     Material = material?.Clone() ?? new Material(),
                 });
             }
@@ -174,6 +178,40 @@ public sealed class TerrainMeshBuilder
             if (Vector3.Dot(n, outward) >= 0f) { indices[k++] = (ushort)b; indices[k++] = (ushort)c; }
             else { indices[k++] = (ushort)c; indices[k++] = (ushort)b; }
         }
+    }
+
+    /// <summary>
+    /// Cells of the distant mesh's size, each with the lowest and highest vertex of the full mesh
+    /// in it: both meshes' surfaces lie between the two.
+    /// </summary>
+    private GroundOccluder Occluder(HeightField field, int x0, int z0, int cellsX, int cellsZ, Vector3 centre)
+    {
+        var xs = Samples(x0, cellsX, LodStep);
+        var zs = Samples(z0, cellsZ, LodStep);
+        var edgesX = xs.Select(x => field.Origin.X + x * field.CellSize - centre.X).ToArray();
+        var edgesZ = zs.Select(z => field.Origin.Z + z * field.CellSize - centre.Z).ToArray();
+        int nx = xs.Length - 1, nz = zs.Length - 1;
+        var lowest = new float[nx * nz];
+        var highest = new float[nx * nz];
+        for (int j = 0; j < nz; j++)
+        {
+            for (int i = 0; i < nx; i++)
+            {
+                float low = float.MaxValue, high = float.MinValue;
+                for (int z = zs[j]; z <= zs[j + 1]; z++)
+                {
+                    for (int x = xs[i]; x <= xs[i + 1]; x++)
+                    {
+                        float h = field.VertexHeight(x, z) - centre.Y;
+                        low = MathF.Min(low, h);
+                        high = MathF.Max(high, h);
+                    }
+                }
+                lowest[j * nx + i] = low;
+                highest[j * nx + i] = high;
+            }
+        }
+        return new GroundOccluder(edgesX, edgesZ, lowest, highest);
     }
 
     /// <summary>Grid indices from start to start + cells every <paramref name="step"/>, always ending on the edge.</summary>

@@ -116,6 +116,38 @@ public sealed class TerrainMeshBuilderTests
         Assert.Null(plain.SkirtSides);
     }
 
+    [Fact]
+    public void The_ground_each_chunk_hides_behind_it_lies_under_both_its_meshes()
+    {
+        var chunks = new TerrainMeshBuilder().Build(new Scene("t", 0), Bumps).Children.Select(c => c.GetComponent<MeshRenderer>()!);
+        foreach (var r in chunks)
+        {
+            var ground = r.Occluder!;
+            var surface = r.Mesh!.LocalBounds;
+            // The cells tile the chunk.
+            Assert.Equal(surface.Min.X, ground.EdgesX[0], 3);
+            Assert.Equal(surface.Max.X, ground.EdgesX[^1], 3);
+            Assert.Equal(surface.Min.Z, ground.EdgesZ[0], 3);
+            Assert.Equal(surface.Max.Z, ground.EdgesZ[^1], 3);
+            foreach (var mesh in new[] { r.Mesh!, r.LodMesh! })
+            {
+                for (int i = 0; i < mesh.SkirtStart; i++)
+                {
+                    var p = mesh.Positions[mesh.Indices[i]];
+                    for (int cz = 0; cz < ground.CellsZ; cz++)
+                    {
+                        for (int cx = 0; cx < ground.CellsX; cx++)
+                        {
+                            bool inside = p.X >= ground.EdgesX[cx] - 1e-3f && p.X <= ground.EdgesX[cx + 1] + 1e-3f
+                                && p.Z >= ground.EdgesZ[cz] - 1e-3f && p.Z <= ground.EdgesZ[cz + 1] + 1e-3f;
+                            if (inside) Assert.InRange(p.Y, ground.Lowest[cz * ground.CellsX + cx] - 1e-3f, ground.Highest[cz * ground.CellsX + cx] + 1e-3f);
+                        }
+                    }
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData(260)]
     [InlineData(0)]

@@ -67,27 +67,27 @@ public sealed class PropTests
         Assert.InRange(MeshChecks.Bounds(whole).Max.Y, 3f, 4.3f);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(11)]
-    [InlineData(-42)]
-    [InlineData(null)]
-    public void A_distant_version_covers_the_same_space_in_at_most_two_thirds_of_the_triangles(int? cactusSeed)
+    private static (MeshData Near, MeshData Far) NearAndFar(SceneObject model, string part)
     {
-        // A cactus of that seed, or else the checkpoint gate's glowing arch.
-        MeshData near, far;
-        string which = cactusSeed is { } seed ? $"cactus {seed}" : "gate";
-        if (cactusSeed is { } s)
-        {
-            near = Props.BuildCactus(new SceneObject("Level"), s).GetComponent<MeshRenderer>()!.Mesh!;
-            far = Props.DistantCactus(s);
-        }
-        else
-        {
-            var glow = Props.BuildCheckpointGate(new SceneObject("Level")).Children.Single(c => c.Name == Props.GlowName).GetComponent<MeshRenderer>()!;
-            near = glow.Mesh!;
-            far = glow.LodMesh!;
-        }
+        var r = model.Children.Single(c => c.Name == part).GetComponent<MeshRenderer>()!;
+        return (r.Mesh!, r.LodMesh!);
+    }
+
+    public static TheoryData<string, Func<(MeshData Near, MeshData Far)>> Distant => new()
+    {
+        { "cactus 0", () => (Props.BuildCactus(new SceneObject("Level"), 0).GetComponent<MeshRenderer>()!.Mesh!, Props.DistantCactus(0)) },
+        { "cactus 11", () => (Props.BuildCactus(new SceneObject("Level"), 11).GetComponent<MeshRenderer>()!.Mesh!, Props.DistantCactus(11)) },
+        { "cactus -42", () => (Props.BuildCactus(new SceneObject("Level"), -42).GetComponent<MeshRenderer>()!.Mesh!, Props.DistantCactus(-42)) },
+        { "gate arch", () => NearAndFar(Props.BuildCheckpointGate(new SceneObject("Level")), Props.GlowName) },
+        { "parking pad", () => NearAndFar(Props.BuildParkingSpot(new SceneObject("Level"), 5.6f, 9f), "Pad") },
+        { "shrub", () => NearAndFar(Props.BuildShrub(new SceneObject("Level"), 5).Parent!, "Shrub") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Distant))]
+    public void A_distant_version_covers_the_same_space_in_at_most_two_thirds_of_the_triangles(string which, Func<(MeshData Near, MeshData Far)> build)
+    {
+        var (near, far) = build();
 
         MeshChecks.AssertWellFormed(far, which);
         Assert.True(far.TriangleCount * 3 <= near.TriangleCount * 2, $"{far.TriangleCount} of {near.TriangleCount}");

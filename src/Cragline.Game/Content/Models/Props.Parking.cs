@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Content.Models;
@@ -20,21 +21,10 @@ public static partial class Props
     {
         var root = parent.CreateChild("ParkingSpot");
         float hw = width * 0.5f, hl = length * 0.5f;
-        var b = new MeshBuilder();
-        b.Box(new Vector3(0f, 0.025f, 0f), new Vector3(width, 0.05f, length), s_asphalt);
-
-        // Sign: pole and a blue plate with a P on both faces.
-        var pole = new Vector3(hw + 0.6f, 0f, hl - 0.4f);
-        b.Cylinder(pole, pole + new Vector3(0f, 1.93f, 0f), 0.05f, 6, Palette.Steel);
-        var plate = pole + new Vector3(0f, 2.3f, 0f);
-        b.Box(plate, new Vector3(0.8f, 0.8f, 0.05f), s_signBlue);
-        foreach (float facing in (ReadOnlySpan<float>)[-1f, 1f])
-            AddLetterP(b, plate + new Vector3(0f, 0f, facing * 0.027f), new Vector3(0f, 0f, facing), 0.55f, Palette.White);
-
-        foreach (float x in (ReadOnlySpan<float>)[-hw - 0.3f, hw + 0.3f])
-            foreach (float z in (ReadOnlySpan<float>)[-hl, hl])
-                AddCone(b, new Vector3(x, 0f, z));
-        AddMeshObject(root, "Pad", b);
+        var pad = AddMeshObject(root, "Pad", Pad(width, length, 8)).GetComponent<MeshRenderer>()!;
+        // From afar a cone is a few pixels: four sides show it as well as eight.
+        pad.LodMesh = Pad(width, length, 4).ToMesh();
+        pad.LodDistance = DistantPad;
 
         var lines = new MeshBuilder();
         const float line = 0.15f;
@@ -48,12 +38,36 @@ public static partial class Props
         return root;
     }
 
+    /// <summary>Beyond this many metres the parking pad is drawn with plainer cones and sign pole.</summary>
+    public const float DistantPad = 70f;
+
+    /// <summary>The pad, its sign and its corner cones (round parts with <paramref name="sides"/> sides).</summary>
+    private static MeshBuilder Pad(float width, float length, int sides)
+    {
+        float hw = width * 0.5f, hl = length * 0.5f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.025f, 0f), new Vector3(width, 0.05f, length), s_asphalt);
+
+        // Sign: pole and a blue plate with a P on both faces.
+        var pole = new Vector3(hw + 0.6f, 0f, hl - 0.4f);
+        b.Cylinder(pole, pole + new Vector3(0f, 1.93f, 0f), 0.05f, Math.Min(sides, 6), Palette.Steel);
+        var plate = pole + new Vector3(0f, 2.3f, 0f);
+        b.Box(plate, new Vector3(0.8f, 0.8f, 0.05f), s_signBlue);
+        foreach (float facing in (ReadOnlySpan<float>)[-1f, 1f])
+            AddLetterP(b, plate + new Vector3(0f, 0f, facing * 0.027f), new Vector3(0f, 0f, facing), 0.55f, Palette.White);
+
+        foreach (float x in (ReadOnlySpan<float>)[-hw - 0.3f, hw + 0.3f])
+            foreach (float z in (ReadOnlySpan<float>)[-hl, hl])
+                AddCone(b, new Vector3(x, 0f, z), sides);
+        return b;
+    }
+
     /// <summary>A traffic cone with a white band; small detail, so the pad's own parts carry it.</summary>
-    private static void AddCone(MeshBuilder b, Vector3 at)
+    private static void AddCone(MeshBuilder b, Vector3 at, int sides)
     {
         b.Box(at + new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.04f, 0.36f), Palette.Black);
         b.Lathe(at + new Vector3(0f, 0.04f, 0f), Vector3.UnitY,
-            [new(0f, 0f), new(0f, 0.14f), new(0.2f, 0.1f), new(0.3f, 0.08f), new(0.5f, 0.025f), new(0.5f, 0f)], 8,
+            [new(0f, 0f), new(0f, 0.14f), new(0.2f, 0.1f), new(0.3f, 0.08f), new(0.5f, 0.025f), new(0.5f, 0f)], sides,
             [s_cone, s_cone, Palette.White, s_cone, s_cone]);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cragline.Engine.Core;
+using Cragline.Engine.Rendering;
 using Cragline.Engine.Ui;
 
 namespace Cragline.Game.Content.Models;
@@ -37,25 +38,72 @@ public static partial class Props
     public static SceneObject BuildShrub(SceneObject parent, int seed = 0)
     {
         var b = new MeshBuilder();
+        var far = new MeshBuilder();
         int clumps = 2 + (int)(ModelHash.Hash(seed, 1) % 2);
         for (int i = 0; i < clumps; i++)
         {
             float angle = i * MathF.Tau / clumps + ModelHash.Range(seed, 10 + i, 0f, 1f);
             float r = ModelHash.Range(seed, 20 + i, 0.35f, 0.6f);
             var center = new Vector3(MathF.Cos(angle) * r * 0.6f, r * 0.55f, MathF.Sin(angle) * r * 0.6f);
-            AddBlob(b, center, new Vector3(r, r * 0.75f, r), seed * 7 + i, s_scrub[ModelHash.Hash(seed, 30 + i) % (uint)s_scrub.Length]);
+            var colour = s_scrub[ModelHash.Hash(seed, 30 + i) % (uint)s_scrub.Length];
+            AddBlob(b, center, new Vector3(r, r * 0.75f, r), seed * 7 + i, colour);
+            AddBlob(far, center, new Vector3(r, r * 0.75f, r), seed * 7 + i, colour, distant: true);
         }
-        return AddMeshObject(parent, "Shrub", b, isDetail: true);
+        var shrub = AddMeshObject(parent, "Shrub", b, isDetail: true);
+        var renderer = shrub.GetComponent<MeshRenderer>()!;
+        renderer.LodMesh = far.ToMesh();
+        renderer.LodDistance = DistantShrub;
+        return shrub;
     }
 
-    /// <summary>A lumpy 20-face ball: canopy pads, bushes.</summary>
-    private static void AddBlob(MeshBuilder b, Vector3 center, Vector3 radii, int seed, ColorRgba color)
+    /// <summary>Beyond this many metres a shrub's clumps are drawn with eight faces instead of twenty.</summary>
+    public const float DistantShrub = 70f;
+
+    /// <summary>
+    /// A lumpy 20-face ball: canopy pads, bushes. As seen from afar: the same ball's reach as
+    /// eight faces, in its middle shade.
+    /// </summary>
+    private static void AddBlob(MeshBuilder b, Vector3 center, Vector3 radii, int seed, ColorRgba color, bool distant = false)
     {
         var corners = new Vector3[s_blob.Corners.Count];
         for (int i = 0; i < corners.Length; i++)
             corners[i] = center + s_blob.Corners[i] * radii * ModelHash.Range(seed, 200 + i, 0.85f, 1.1f);
+        if (distant)
+        {
+            AddDiamond(b, corners, color.Scale(0.98f));
+            return;
+        }
         int face = 0;
         foreach (var (x, y, z) in s_blob.Triangles)
             b.Triangle(corners[x], corners[y], corners[z], color.Scale(ModelHash.Range(seed, 300 + face++, 0.88f, 1.08f)));
+    }
+
+    /// <summary>Eight faces through the points' farthest reach along each axis, so it fills the same box.</summary>
+    private static void AddDiamond(MeshBuilder b, ReadOnlySpan<Vector3> points, ColorRgba color)
+    {
+        var lo = points[0];
+        var hi = points[0];
+        foreach (var p in points)
+        {
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+        var mid = (lo + hi) * 0.5f;
+        ReadOnlySpan<Vector3> xs = [new(lo.X, mid.Y, mid.Z), new(hi.X, mid.Y, mid.Z)];
+        ReadOnlySpan<Vector3> ys = [new(mid.X, lo.Y, mid.Z), new(mid.X, hi.Y, mid.Z)];
+        ReadOnlySpan<Vector3> zs = [new(mid.X, mid.Y, lo.Z), new(mid.X, mid.Y, hi.Z)];
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                foreach (var z in zs)
+                {
+                    // Counter-clockwise seen from outside.
+                    bool outward = Vector3.Dot(Vector3.Cross(y - x, z - x), (x + y + z) / 3f - mid) > 0f;
+                    if (outward) b.Triangle(x, y, z, color);
+                    else b.Triangle(x, z, y, color);
+                }
+            }
+        }
     }
 }
