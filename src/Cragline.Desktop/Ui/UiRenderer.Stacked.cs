@@ -31,12 +31,12 @@ internal sealed partial class UiRenderer
     private static bool PlainRound(UiRect rect, Image image, float s, out RoundFace face)
     {
         face = default;
-        var obj = rect.Owner;
         if (image.Icon is not null || image.FillMethod != FillMethod.None || image.Gloss) return false;
-        if (obj.GetComponent<Button>() is { Enabled: true } || obj.GetComponent<Slider>() is { Enabled: true } || obj.GetComponent<Label>() is { Enabled: true }) return false;
         var box = Pixels(rect.Resolved, s);
         float r = box.Width * 0.5f;
         if (MathF.Abs(box.Width - box.Height) > 0.01f || image.CornerRadius * s < r - 0.01f || r < 2f) return false;
+        var obj = rect.Owner;
+        if (obj.GetComponent<Button>() is { Enabled: true } || obj.GetComponent<Slider>() is { Enabled: true } || obj.GetComponent<Label>() is { Enabled: true }) return false;
         // A turned disc is the same disc about its turned centre.
         var round = rect.IsTurned ? Turned(rect, box, s) : box;
         var centre = new Vector2(round.X + round.Width * 0.5f, round.Y + round.Height * 0.5f);
