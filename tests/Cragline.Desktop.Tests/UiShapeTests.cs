@@ -85,4 +85,37 @@ public sealed class UiShapeTests
 
     private static HeldText Text(Rectangle bounds) =>
         new(new UiRect(), null, null, null, bounds, TextAlign.Center, TextAlign.Center, Color.White, false, bounds);
+    [Fact]
+    public void A_face_stacked_on_a_face_blends_once_to_what_two_blends_leave()
+    {
+        // Over a few backgrounds, one blend of the joint colour lands within a step of the two blends.
+        var lower = new Color(13, 53, 59, 150);
+        var upper = new Color(20, 24, 30, 150);
+        var joint = RoundFace.Over(upper, lower);
+        foreach (var bg in new[] { new Color(0, 0, 0, 255), new Color(255, 255, 255, 255), new Color(192, 113, 63, 255) })
+        {
+            static float Blend(float src, float a, float dst) => src * a + dst * (1f - a);
+            float[] twice = [Blend(upper.R, upper.A / 255f, Blend(lower.R, lower.A / 255f, bg.R)), Blend(upper.B, upper.A / 255f, Blend(lower.B, lower.A / 255f, bg.B))];
+            float[] once = [Blend(joint.R, joint.A / 255f, bg.R), Blend(joint.B, joint.A / 255f, bg.B)];
+            for (int c = 0; c < 2; c++) Assert.InRange(once[c] - twice[c], -1f, 1f);
+        }
+        Assert.Equal(upper, RoundFace.Over(upper, new Color(90, 90, 90, 0)));
+        Assert.Equal(new Color(255, 0, 0, 255), RoundFace.Over(new Color(255, 0, 0, 255), lower));
+    }
+
+    [Fact]
+    public void Only_a_disc_on_the_same_centre_and_clear_of_the_outline_stacks_on_another()
+    {
+        var plate = new RoundFace(new System.Numerics.Vector2(170, 560), 140, default, 3);
+        (float X, float Radius, bool Holds)[] cases =
+        [
+            (170f, 120f, true),      // the wheel on its plate
+            (170.3f, 120f, true),    // off by rounding only
+            (172f, 120f, false),     // beside the centre: the ring would not fit round it
+            (170f, 137.5f, false),   // reaching into the plate's outline
+            (170f, 150f, false),     // bigger than the plate
+        ];
+        foreach (var (x, r, holds) in cases)
+            Assert.True(RoundFace.Holds(plate, new RoundFace(new System.Numerics.Vector2(x, 560), r, default, 16)) == holds, $"{x} r{r}");
+    }
 }

@@ -60,14 +60,21 @@ internal sealed partial class UiRenderer
                     // A shape drawn now must not end up under text it was drawn over.
                     float reach = slider is not null ? box.Height * 0.6f : image!.Icon is not null ? MathF.Min(box.Width, box.Height) * 0.25f : 0f;
                     ShapeAt(rect, Shapes.Inflate(box, reach + 1f), s);
+                    bool face = !DrawStackedFace(rect);
+                    if (face && image is not null && StacksUnder(list, i, image, s, out var lower, out var upper))
+                    {
+                        DrawRingUnder(list[i + 1], lower, upper);
+                        face = false;
+                    }
                     if (turned) BeginTurn(rect, s);
-                    if (image is not null) DrawImage(image, obj.GetComponent<Button>(), box, s);
+                    if (image is not null) DrawImage(image, obj.GetComponent<Button>(), box, s, face);
                     if (slider is not null) DrawSlider(slider, box, s);
                     if (turned) Rlgl.PopMatrix();
                 }
             }
             if (obj.GetComponent<Label>() is { Enabled: true } label) DrawLabel(rect, label, box, s);
         }
+        _stackedOn = null;
         DrawFocus(ui, s, realTime);
         EndShapes();
         _shaped?.EndFrame();
@@ -115,7 +122,8 @@ internal sealed partial class UiRenderer
         return new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
-    private void DrawImage(Image image, Button? button, Rectangle box, float s)
+    /// <param name="face">False when the face is already drawn (see <see cref="StacksUnder"/>): only what goes on it is left.</param>
+    private void DrawImage(Image image, Button? button, Rectangle box, float s, bool face = true)
     {
         var color = image.Color.ToRaylib();
         if (button is not null && button.Enabled) color = ButtonTint(button, color);
@@ -143,7 +151,7 @@ internal sealed partial class UiRenderer
                 DrawDial(box, image.FillAmount, color, s);
                 break;
             default:
-                Shapes.Fill(box, radius, color);
+                if (face) Shapes.Fill(box, radius, color);
                 break;
         }
         if (image.Gloss && color.A > 0)
