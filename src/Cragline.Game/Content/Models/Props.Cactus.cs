@@ -8,8 +8,6 @@ public static partial class Props
 {
     private const int CactusSides = 7;
 
-    /// <summary>Far away a stem a few pixels wide shows no ribs: four sides and a plain cap do.</summary>
-    private const int DistantCactusSides = 4;
 
     /// <summary>A saguaro, 3 to 4 m tall, with one or two arms; the seed picks height and arms.</summary>
     public static SceneObject BuildCactus(SceneObject parent, int seed = 0)
@@ -23,7 +21,7 @@ public static partial class Props
     public static MeshData DistantCactus(int seed)
     {
         var b = new MeshBuilder();
-        foreach (var piece in CactusPieces(seed, DistantCactusSides, distant: true)) piece.Add(b);
+        foreach (var piece in CactusPieces(seed, distant: true)) piece.Add(b);
         return b.ToMesh();
     }
 
@@ -47,16 +45,16 @@ public static partial class Props
         return root;
     }
 
-    private static List<CactusPart> CactusPieces(int seed, int sides = CactusSides, bool distant = false)
+    private static List<CactusPart> CactusPieces(int seed, bool distant = false)
     {
         float height = ModelHash.Range(seed, 1, 3.1f, 4.1f);
         float radius = ModelHash.Range(seed, 2, 0.24f, 0.3f);
         float split = height * 0.42f;
         var parts = new List<CactusPart>
         {
-            new(new Vector3(0f, split * 0.5f, 0f), b => CactusStem(b, Vector3.Zero, split, radius, sides, capTop: true, roundTop: false, distant)),
+            new(new Vector3(0f, split * 0.5f, 0f), b => CactusStem(b, Vector3.Zero, split, radius, capTop: true, roundTop: false, distant)),
             new(new Vector3(0f, (split + height) * 0.5f, 0f),
-                b => CactusStem(b, new Vector3(0f, split, 0f), height - split, radius * 0.97f, sides, capTop: false, roundTop: true, distant)),
+                b => CactusStem(b, new Vector3(0f, split, 0f), height - split, radius * 0.97f, capTop: false, roundTop: true, distant)),
         };
 
         int arms = ModelHash.Unit(seed, 3) < 0.3f ? 1 : 2;
@@ -72,23 +70,29 @@ public static partial class Props
             var elbow = new Vector3(0f, armY, 0f) + dir * reach;
             parts.Add(new CactusPart(elbow + new Vector3(0f, rise * 0.4f, 0f) - dir * reach * 0.4f, b =>
             {
-                b.Lathe(new Vector3(0f, armY, 0f), dir, [new(radius * 0.5f, 0f), new(radius * 0.5f, armRadius), new(reach, armRadius)], sides,
-                    Palette.CactusGreen);
-                CactusStem(b, elbow - new Vector3(0f, armRadius, 0f), rise + armRadius, armRadius, sides, capTop: false, roundTop: true, distant);
+                // From afar the arm's end inside the trunk is left out.
+                Vector2[] elbowProfile = distant
+                    ? [new(radius * 0.5f, armRadius), new(reach, armRadius)]
+                    : [new(radius * 0.5f, 0f), new(radius * 0.5f, armRadius), new(reach, armRadius)];
+                b.Lathe(new Vector3(0f, armY, 0f), dir, elbowProfile, CactusSides, Palette.CactusGreen);
+                CactusStem(b, elbow - new Vector3(0f, armRadius, 0f), rise + armRadius, armRadius, capTop: false, roundTop: true, distant);
             }));
         }
         return parts;
     }
 
     /// <summary>
-    /// An upright ribbed column; rounded where it ends in the air. Seen from afar: no foot on the
-    /// ground and a flat top.
+    /// An upright ribbed column; rounded where it ends in the air. Seen from afar: the same ribs,
+    /// without the ends nobody sees (on the ground, inside the stem above) and with a flat dark tip.
     /// </summary>
-    private static void CactusStem(MeshBuilder b, Vector3 bottom, float length, float radius, int sides, bool capTop, bool roundTop, bool distant)
+    private static void CactusStem(MeshBuilder b, Vector3 bottom, float length, float radius, bool capTop, bool roundTop, bool distant)
     {
         if (distant)
         {
-            b.Lathe(bottom, Vector3.UnitY, [new(0f, radius), new(length, radius), new(length, 0f)], sides, [Palette.CactusGreen, Palette.CactusDark]);
+            if (roundTop)
+                b.Lathe(bottom, Vector3.UnitY, [new(0f, radius), new(length, radius), new(length, 0f)], CactusSides, [Palette.CactusGreen, Palette.CactusDark]);
+            else
+                b.Lathe(bottom, Vector3.UnitY, [new(0f, radius), new(length, radius)], CactusSides, Palette.CactusGreen);
             return;
         }
         Vector2[] profile = roundTop
@@ -97,6 +101,6 @@ public static partial class Props
         var colors = roundTop
             ? new[] { Palette.CactusDark, Palette.CactusGreen, Palette.CactusGreen, Palette.CactusDark }
             : new[] { Palette.CactusDark, Palette.CactusGreen, Palette.CactusDark };
-        b.Lathe(bottom, Vector3.UnitY, profile, sides, colors);
+        b.Lathe(bottom, Vector3.UnitY, profile, CactusSides, colors);
     }
 }
