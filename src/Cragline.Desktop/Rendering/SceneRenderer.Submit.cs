@@ -19,7 +19,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            Vector3 centre, reach;
+            Vector3 centre, reach, halfX = default, halfY = default, halfZ = default;
             float radius;
             var transform = r.Transform;
             var world = transform.WorldMatrix;
@@ -27,13 +27,15 @@ internal sealed unsafe partial class SceneRenderer
             float maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (r.Mesh is { } mesh)
             {
+                // The mesh's box through its world matrix: its centre and half-edges in world space.
                 var b = mesh.LocalBounds;
+                var half = b.Size * 0.5f;
                 centre = Vector3.Transform(b.Center, world);
                 radius = b.Size.Length() * 0.5f * maxScale;
-                var half = b.Size * 0.5f;
-                reach = Vector3.Abs(new Vector3(world.M11, world.M12, world.M13) * half.X)
-                    + Vector3.Abs(new Vector3(world.M21, world.M22, world.M23) * half.Y)
-                    + Vector3.Abs(new Vector3(world.M31, world.M32, world.M33) * half.Z);
+                halfX = new Vector3(world.M11, world.M12, world.M13) * half.X;
+                halfY = new Vector3(world.M21, world.M22, world.M23) * half.Y;
+                halfZ = new Vector3(world.M31, world.M32, world.M33) * half.Z;
+                reach = Vector3.Abs(halfX) + Vector3.Abs(halfY) + Vector3.Abs(halfZ);
             }
             else if (r.Shape != PrimitiveShape.None)
             {
@@ -53,7 +55,7 @@ internal sealed unsafe partial class SceneRenderer
                 continue;
             }
             // The sphere first (cheap), then the mesh's own box: a chunk of land is far flatter than its sphere.
-            if (!_frustum.IntersectsSphere(centre, radius) || (r.Mesh is { } boxed && !InView(boxed.LocalBounds, world)))
+            if (!_frustum.IntersectsSphere(centre, radius) || (r.Mesh is not null && !_frustum.IntersectsBox(centre, halfX, halfY, halfZ)))
             {
                 stats.CulledByFrustum++;
                 continue;
@@ -136,16 +138,6 @@ internal sealed unsafe partial class SceneRenderer
     private static readonly Predicate<DrawItem> s_hidden = static item => item.Hidden;
 
     private const int AllSkirts = 0xF;
-
-    /// <summary>The mesh's box through its world matrix against the view.</summary>
-    private bool InView(in Engine.Physics.Bounds local, in Matrix4x4 world)
-    {
-        var half = local.Size * 0.5f;
-        var halfX = new Vector3(world.M11, world.M12, world.M13) * half.X;
-        var halfY = new Vector3(world.M21, world.M22, world.M23) * half.Y;
-        var halfZ = new Vector3(world.M31, world.M32, world.M33) * half.Z;
-        return _frustum.IntersectsBox(Vector3.Transform(local.Center, world), halfX, halfY, halfZ);
-    }
 
     private static readonly Comparison<DrawItem> s_drawOrder = DrawItem.CompareDrawOrder;
 

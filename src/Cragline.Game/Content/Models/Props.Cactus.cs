@@ -8,7 +8,6 @@ public static partial class Props
 {
     private const int CactusSides = 7;
 
-
     /// <summary>A saguaro, 3 to 4 m tall, with one or two arms; the seed picks height and arms.</summary>
     public static SceneObject BuildCactus(SceneObject parent, int seed = 0)
     {

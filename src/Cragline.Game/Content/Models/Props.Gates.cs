@@ -31,12 +31,9 @@ public static partial class Props
         var near = AddGlow(root, GateGlow(half, pillarHeight, 14), 1.2f).GetComponent<MeshRenderer>()!;
         // From afar the arch is a few pixels thick: fewer steps round it bend it the same.
         near.LodMesh = GateGlow(half, pillarHeight, 8).ToMesh();
-        near.LodDistance = DistantGateGlow;
+        near.LodDistance = DistantFrom;
         return root;
     }
-
-    /// <summary>Beyond this many metres a gate's arch is drawn with fewer steps.</summary>
-    public const float DistantGateGlow = 70f;
 
     private static MeshBuilder GateGlow(float half, float pillarHeight, int steps)
     {

@@ -24,7 +24,7 @@ public static partial class Props
         var pad = AddMeshObject(root, "Pad", Pad(width, length, 8)).GetComponent<MeshRenderer>()!;
         // From afar a cone is a few pixels: four sides show it as well as eight.
         pad.LodMesh = Pad(width, length, 4).ToMesh();
-        pad.LodDistance = DistantPad;
+        pad.LodDistance = DistantFrom;
 
         var lines = new MeshBuilder();
         const float line = 0.15f;
@@ -37,9 +37,6 @@ public static partial class Props
         AddGlow(root, lines, 0.5f);
         return root;
     }
-
-    /// <summary>Beyond this many metres the parking pad is drawn with plainer cones and sign pole.</summary>
-    public const float DistantPad = 70f;
 
     /// <summary>The pad, its sign and its corner cones (round parts with <paramref name="sides"/> sides).</summary>
     private static MeshBuilder Pad(float width, float length, int sides)

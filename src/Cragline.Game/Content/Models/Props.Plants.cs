@@ -52,12 +52,9 @@ public static partial class Props
         var shrub = AddMeshObject(parent, "Shrub", b, isDetail: true);
         var renderer = shrub.GetComponent<MeshRenderer>()!;
         renderer.LodMesh = far.ToMesh();
-        renderer.LodDistance = DistantShrub;
+        renderer.LodDistance = DistantFrom;
         return shrub;
     }
-
-    /// <summary>Beyond this many metres a shrub's clumps are drawn with eight faces instead of twenty.</summary>
-    public const float DistantShrub = 70f;
 
     /// <summary>
     /// A lumpy 20-face ball: canopy pads, bushes. As seen from afar: the same ball's reach as

@@ -14,6 +14,9 @@ public static partial class Props
     /// <summary>Name of the child that carries the glowing parts of gates and markers.</summary>
     public const string GlowName = "Glow";
 
+    /// <summary>Beyond this many metres a prop with a distant mesh draws it instead of its own.</summary>
+    public const float DistantFrom = 70f;
+
     private static SceneObject AddMeshObject(SceneObject parent, string name, MeshBuilder mesh, bool isDetail = false)
     {
         var obj = parent.CreateChild(name);

@@ -17,7 +17,7 @@ public sealed class PropKit
     public const int Variants = 3;
 
     /// <summary>Beyond this distance a prop draws its coarse mesh.</summary>
-    public const float LodDistance = 70f;
+    public const float LodDistance = Props.DistantFrom;
 
     private readonly Dictionary<(PropKind, int), (MeshData Full, MeshData? Distant)> _meshes = new();
     private readonly Dictionary<(PropKind, int), PropTemplate> _templates = new();
