@@ -120,6 +120,14 @@ public sealed partial class SqlitePrefsStore
 
             var version = int.Parse(QueryText(db, "PRAGMA user_version"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             var hasTable = HasPrefsTable(db);
+            // A table another tool made under our name would fail every write, run after run.
+            // A newer build's layout is its own business: that file is only read.
+            if (version <= SchemaVersion && ForeignPrefs(db) is { } foreign)
+            {
+                connection.Dispose();
+                return foreign;
+            }
+
             // Loaded before anything is written: a file that turns out read-only or full still shows.
             // The version goes with what was read: another copy committing from here on is seen
             // as a change, and read in before this copy writes.
@@ -214,7 +222,7 @@ public sealed partial class SqlitePrefsStore
                 connection.Open();
                 var db = connection.Handle!;
                 if (QueryText(db, "PRAGMA quick_check") != "ok") return;
-                if (HasPrefsTable(db)) LoadInto(connection);
+                if (HasPrefsTable(db) && ForeignPrefs(db) is null) LoadInto(connection);
                 return;
             }
             catch (SqliteException e)
@@ -245,8 +253,22 @@ public sealed partial class SqlitePrefsStore
         Pooling = false,
     }.ToString();
 
+    // Table names compare without case in SQLite: "Prefs" is the table our statements use.
     private static bool HasPrefsTable(sqlite3 db) =>
-        QueryText(db, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") == "1";
+        QueryText(db, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs' COLLATE NOCASE") == "1";
+
+    /// <summary>Why "prefs" cannot hold this build's saves, or null when it can (or is not there yet).</summary>
+    private static string? ForeignPrefs(sqlite3 db)
+    {
+        var kind = QueryText(db, "SELECT type FROM sqlite_schema WHERE name = 'prefs' COLLATE NOCASE");
+        if (kind.Length == 0) return null;
+        if (kind != "table") return $"its prefs is a {kind}, not a table";
+        // STRICT or not, the upsert needs text keys that are the primary key, and one value beside them.
+        var fits = QueryText(db,
+            "SELECT count(*) = 2 AND sum(lower(name) = 'key' AND pk = 1 AND \"notnull\" = 1 AND upper(type) = 'TEXT') = 1 "
+            + "AND sum(lower(name) = 'value' AND pk = 0) = 1 FROM pragma_table_info('prefs')");
+        return fits == "1" ? null : "its prefs table is not laid out as key (text, the primary key) and value";
+    }
 
     /// <summary>Replaces the copy in memory with the file's values; on a failure the copy stays as it was.</summary>
     private void LoadInto(SqliteConnection connection)
