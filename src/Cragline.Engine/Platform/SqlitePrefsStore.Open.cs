@@ -33,6 +33,13 @@ public sealed partial class SqlitePrefsStore
         if (options.InspectOnly)
         {
             if (!File.Exists(FilePath)) return;
+            if (options.ReadOnly || !CanWrite(FilePath))
+            {
+                // SQLite would open it read-only without a word, and leave its log files behind.
+                LoadReadOnly();
+                FallBackToMemory(CannotSaveMessage, $"{FilePath} is read-only; it was read and left as it is.");
+                return;
+            }
         }
         else
         {
@@ -100,6 +107,7 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private string? OpenDatabase(SqlitePrefsStoreOptions options)
     {
+        var hadLog = File.Exists(FilePath + "-wal");
         var connection = new SqliteConnection(ConnectionString(options));
         try
         {
@@ -148,6 +156,8 @@ public sealed partial class SqlitePrefsStore
                 // Whether the game could save here: take the write lock and let it go, writing nothing.
                 // Another copy holding it is no reason to doubt the folder.
                 if (TryBeginWrite(db)) RollBack(db);
+                // A log this look made holds nothing: closing may fold it away with its index, as the game does.
+                if (!hadLog) Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _));
                 connection.Dispose();
                 return null;
             }
@@ -213,7 +223,10 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private void LoadReadOnly()
     {
-        string[] sources = [ConnectionString(SqlitePrefsStoreOptions.Normal with { ReadOnly = true }), ImmutableConnectionString()];
+        // Without a log beside it the file alone is the save: read as it stands, nothing is made next to it.
+        string[] sources = File.Exists(FilePath + "-wal")
+            ? [ConnectionString(SqlitePrefsStoreOptions.Normal with { ReadOnly = true }), ImmutableConnectionString()]
+            : [ImmutableConnectionString()];
         foreach (var source in sources)
         {
             try
@@ -229,6 +242,25 @@ public sealed partial class SqlitePrefsStore
             {
                 _log.Info($"{FilePath} cannot be read this way either: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Whether this user may write the file; opening it so changes nothing in it.</summary>
+    private static bool CanWrite(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Held or gone: SQLite's own open says which.
+            return true;
         }
     }
 

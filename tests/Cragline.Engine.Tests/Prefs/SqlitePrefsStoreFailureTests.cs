@@ -181,6 +181,23 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         Assert.Equal(before, Fingerprint(untouched));
     }
 
+    [Theory]
+    // What --print-saves opens on a closed save, and on one write-protected for this user.
+    [InlineData(false, null)]
+    [InlineData(true, SqlitePrefsStore.CannotSaveMessage)]
+    public void Looking_at_a_save_says_whether_it_can_be_written_and_leaves_the_folder_as_it_was(bool readOnly, string? message)
+    {
+        MakeStore(SeedCoins);
+        var before = Fingerprint(_folder.Path);
+
+        var store = new SqlitePrefsStore(_folder.Path, _log, SqlitePrefsStoreOptions.Inspect with { ReadOnly = readOnly });
+        store.Dispose();
+
+        Assert.Equal(SeedCoins, store.GetInt("seed"));
+        Assert.Equal(message, store.PlayerMessage);
+        Assert.Equal(before, Fingerprint(_folder.Path));
+    }
+
     [Fact]
     public void A_disk_that_fills_during_play_keeps_the_writes_and_says_so()
     {
