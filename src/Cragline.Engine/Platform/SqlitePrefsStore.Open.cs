@@ -20,6 +20,9 @@ public sealed partial class SqlitePrefsStore
 
     public const string UnreadableMessage = "Progress could not be read; the save file was left as it is.";
 
+    internal const string CannotReadMessage =
+        "Progress could not be read, and cannot be saved. This session's progress will be lost when the game closes.";
+
     /// <summary>
     /// Reads the saves in <paramref name="dataFolder"/> without changing anything there: no folder or
     /// file is created, nothing is written or moved aside, and the file is closed again at once.
@@ -32,12 +35,18 @@ public sealed partial class SqlitePrefsStore
     {
         if (options.InspectOnly)
         {
-            if (!File.Exists(FilePath)) return;
-            if (options.ReadOnly || !CanWrite(FilePath))
+            if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
+            {
+                // Absent is a first start; a folder that hides the file is not.
+                if (Unreadable() is { } why) FallBackToMemory(UnreadableMessage, $"{FilePath} cannot be looked at: {why}");
+                return;
+            }
+
+            if (File.Exists(FilePath) && (options.ReadOnly || !CanWrite(FilePath)))
             {
                 // SQLite would open it read-only without a word, and leave its log files behind.
                 LoadReadOnly();
-                FallBackToMemory(CannotSaveMessage, $"{FilePath} is read-only; it was read and left as it is.");
+                FallBackToMemory(_loadedFromFile ? CannotSaveMessage : UnreadableMessage, $"{FilePath} cannot be written by this user; it was left as it is.");
                 return;
             }
         }
@@ -69,7 +78,8 @@ public sealed partial class SqlitePrefsStore
         {
             // A save that can be read is shown, even when it cannot be written.
             if (!_loadedFromFile) LoadReadOnly();
-            FallBackToMemory(MessageFor(e), $"Saves at {FilePath} cannot be written, carrying on in memory: {e.Message}");
+            var unread = !_loadedFromFile && Unreadable() is not null;
+            FallBackToMemory(unread ? CannotReadMessage : MessageFor(e), $"Saves at {FilePath} cannot be {(unread ? "read" : "written")}, carrying on in memory: {e.Message}");
             return;
         }
 
@@ -242,6 +252,25 @@ public sealed partial class SqlitePrefsStore
             {
                 _log.Info($"{FilePath} cannot be read this way either: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Why this user may not read the file (its mode, or a folder they may not search), or null.</summary>
+    private string? Unreadable()
+    {
+        try
+        {
+            using var handle = File.OpenHandle(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return e.Message;
+        }
+        catch (IOException)
+        {
+            // Not there at all, or held: nothing forbids it.
+            return null;
         }
     }
 
