@@ -74,6 +74,23 @@ public sealed class ExecutableFailureTests
         }
     }
 
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a folder inside a file")]
+    public void A_data_folder_that_cannot_be_made_still_plays_in_memory_and_says_so(string where)
+    {
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, "not-a-folder");
+        File.WriteAllText(file, "a file where the folder should be");
+        var dataDir = where == "a file" ? file : Path.Combine(file, "saves");
+
+        var run = CraglineExecutable.Start(Limit, "--headless", "--frames", "30", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Progress cannot be saved.", run.Output);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(file));
+    }
+
     public static TheoryData<string> HiddenSaves => ["a data folder that cannot be looked into", "a save file that cannot be read"];
 
     [SkippableTheory]
