@@ -40,16 +40,25 @@ internal static class CraglineExecutable
 
     public static Run Start(TimeSpan timeout, params string[] args) => Start(timeout, null, args);
 
-    public static Run Start(TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Run Start(TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        StartUnder([], timeout, environment, args);
+
+    /// <summary>Started through <paramref name="launcher"/> (a program and its arguments that then runs dotnet).</summary>
+    public static Run StartUnder(string[] launcher, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var dll = DllPath;
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(launcher.Length > 0 ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
+        if (launcher.Length > 0)
+        {
+            foreach (var a in launcher[1..]) start.ArgumentList.Add(a);
+            start.ArgumentList.Add("dotnet");
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (environment is not null)

@@ -74,6 +74,56 @@ public sealed class ExecutableFailureTests
         }
     }
 
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a folder inside a file")]
+    public void A_data_folder_that_cannot_be_made_still_plays_in_memory_and_says_so(string where)
+    {
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, "not-a-folder");
+        File.WriteAllText(file, "a file where the folder should be");
+        var dataDir = where == "a file" ? file : Path.Combine(file, "saves");
+
+        var run = CraglineExecutable.Start(Limit, "--headless", "--frames", "30", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Progress cannot be saved.", run.Output);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(file));
+    }
+
+    public static TheoryData<string> HiddenSaves => ["a data folder that cannot be looked into", "a save file that cannot be read"];
+
+    [SkippableTheory]
+    [MemberData(nameof(HiddenSaves))]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_save_this_user_may_not_read_is_reported_as_unread_by_the_game_and_by_print_saves(string situation)
+    {
+        // Root without its power over file modes: the folder and the file are the player's, locked against them.
+        string[] asPlayer = ["setpriv", "--bounding-set=-dac_override,-dac_read_search", "--"];
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root" && Run(asPlayer[0], [.. asPlayer[1..], "true"]) == 0,
+            "file modes bind root only once setpriv drops its capabilities, on Linux");
+        using var data = new TempFolder();
+        using (var store = new SqlitePrefsStore(data.Path, new MemoryLog())) store.SetInt("coins", 2000);
+        var locked = situation.Contains("folder", StringComparison.Ordinal) ? data.Path : Path.Combine(data.Path, SqlitePrefsStore.FileName);
+        var mode = File.GetUnixFileMode(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.None);
+        try
+        {
+            var print = CraglineExecutable.StartUnder(asPlayer, Limit, null, "--print-saves", "--data-dir", data.Path);
+            var play = CraglineExecutable.StartUnder(asPlayer, Limit, null, "--headless", "--frames", "30", "--data-dir", data.Path);
+
+            Assert.True(print.ExitCode == 1, print.ToString());
+            Assert.Contains(SqlitePrefsStore.UnreadableMessage, print.Errors);
+            Assert.True(play.ExitCode == 0, play.ToString());
+            Assert.Contains("Progress could not be read, and cannot be saved.", play.Output);
+        }
+        finally
+        {
+            File.SetUnixFileMode(locked, mode);
+        }
+        Assert.Equal("{\"coins\":2000}", CraglineExecutable.Start(Limit, "--print-saves", "--data-dir", data.Path).Output.Trim());
+    }
+
     [SkippableTheory]
     [InlineData("TERM", 143)]
     [InlineData("HUP", 129)]

@@ -19,6 +19,17 @@ public sealed class HostCommandLineTests
         Assert.Equal(("autopilot", 1), (options.Driver, options.Vehicle));
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Help_and_version_are_answered_by_the_parser_and_start_no_game(string flag)
+    {
+        var outcome = new HostCommandLine().Parse([flag]);
+
+        Assert.Null(outcome.Options);
+        Assert.Empty(outcome.Errors);
+    }
+
     [Fact]
     public void Every_option_is_read()
     {

@@ -113,6 +113,8 @@ internal sealed class HostCommandLine
             foreach (var e in result.Errors) messages.Add(e.Message);
             return new Outcome(null, messages, result);
         }
+        // --version has its own answer, like --help: printing it must not start the game.
+        if (result.Action is not null) return new Outcome(null, [], result);
         var options = new HostOptions
         {
             DataDir = result.GetValue(_dataDir),
@@ -140,7 +142,7 @@ internal sealed class HostCommandLine
         return new Outcome(options, [], result);
     }
 
-    /// <param name="Options">The options, or null for help or a mistake.</param>
+    /// <param name="Options">The options, or null for help, the version or a mistake.</param>
     /// <param name="Errors">What was wrong, one message each.</param>
     /// <param name="Result">The raw parse (it prints the help).</param>
     public sealed record Outcome(HostOptions? Options, IReadOnlyList<string> Errors, ParseResult Result);

@@ -38,7 +38,8 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Open(HostOptions options, StopSignal stop, TextWriter? console = null)
     {
         var folder = ResolveDataFolder(options.DataDir);
-        Directory.CreateDirectory(folder);
+        // A folder that cannot be made does not stop the game: the saves then live in memory and
+        // the player is told; the log, analytics and screenshots each say what they could not write.
         var log = new ConsoleFileLog(folder, console);
         // A save file that cannot be opened falls back to saves in memory and says so; it never throws.
         var opening = Task.Run(() =>

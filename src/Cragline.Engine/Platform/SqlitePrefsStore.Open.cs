@@ -9,6 +9,9 @@ public sealed partial class SqlitePrefsStore
 {
     // One row per key. The value column is ANY in a STRICT table, so each value keeps its own
     // type (INTEGER or TEXT) and a key holds exactly one of them. Keys compare byte for byte.
+    // What SQLite keeps beside the file: its write-ahead log and that log's index.
+    private static readonly string[] s_companions = ["-wal", "-shm"];
+
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT";
 
@@ -19,6 +22,9 @@ public sealed partial class SqlitePrefsStore
         $"Progress could not be loaded. A fresh save was started; the old file was kept as {keptAs}.";
 
     public const string UnreadableMessage = "Progress could not be read; the save file was left as it is.";
+
+    internal const string CannotReadMessage =
+        "Progress could not be read, and cannot be saved. This session's progress will be lost when the game closes.";
 
     /// <summary>
     /// Reads the saves in <paramref name="dataFolder"/> without changing anything there: no folder or
@@ -32,7 +38,20 @@ public sealed partial class SqlitePrefsStore
     {
         if (options.InspectOnly)
         {
-            if (!File.Exists(FilePath)) return;
+            if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
+            {
+                // Absent is a first start; a folder that hides the file is not.
+                if (Unreadable() is { } why) FallBackToMemory(UnreadableMessage, $"{FilePath} cannot be looked at: {why}");
+                return;
+            }
+
+            if (File.Exists(FilePath) && (options.ReadOnly || !CanWrite(FilePath)))
+            {
+                // SQLite would open it read-only without a word, and leave its log files behind.
+                LoadReadOnly();
+                FallBackToMemory(_loadedFromFile ? CannotSaveMessage : UnreadableMessage, $"{FilePath} cannot be written by this user; it was left as it is.");
+                return;
+            }
         }
         else
         {
@@ -53,6 +72,7 @@ public sealed partial class SqlitePrefsStore
             return;
         }
 
+        var keptEarlier = options.InspectOnly ? null : FinishMovingAside();
         string? damage;
         try
         {
@@ -62,7 +82,8 @@ public sealed partial class SqlitePrefsStore
         {
             // A save that can be read is shown, even when it cannot be written.
             if (!_loadedFromFile) LoadReadOnly();
-            FallBackToMemory(MessageFor(e), $"Saves at {FilePath} cannot be written, carrying on in memory: {e.Message}");
+            var unread = !_loadedFromFile && Unreadable() is not null;
+            FallBackToMemory(unread ? CannotReadMessage : MessageFor(e), $"Saves at {FilePath} cannot be {(unread ? "read" : "written")}, carrying on in memory: {e.Message}");
             return;
         }
 
@@ -73,7 +94,11 @@ public sealed partial class SqlitePrefsStore
             return;
         }
 
-        if (damage is null) return;
+        if (damage is null)
+        {
+            if (keptEarlier is not null && PlayerMessage is null) PlayerMessage = FreshStartMessage(keptEarlier);
+            return;
+        }
 
         _values.Clear();
         if (!TryMoveAside(damage, out var keptAs)) return;
@@ -100,6 +125,7 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private string? OpenDatabase(SqlitePrefsStoreOptions options)
     {
+        var hadLog = File.Exists(FilePath + "-wal");
         var connection = new SqliteConnection(ConnectionString(options));
         try
         {
@@ -120,6 +146,14 @@ public sealed partial class SqlitePrefsStore
 
             var version = int.Parse(QueryText(db, "PRAGMA user_version"), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             var hasTable = HasPrefsTable(db);
+            // A table another tool made under our name would fail every write, run after run.
+            // A newer build's layout is its own business: that file is only read.
+            if (version <= SchemaVersion && ForeignPrefs(db) is { } foreign)
+            {
+                connection.Dispose();
+                return foreign;
+            }
+
             // Loaded before anything is written: a file that turns out read-only or full still shows.
             // The version goes with what was read: another copy committing from here on is seen
             // as a change, and read in before this copy writes.
@@ -140,6 +174,8 @@ public sealed partial class SqlitePrefsStore
                 // Whether the game could save here: take the write lock and let it go, writing nothing.
                 // Another copy holding it is no reason to doubt the folder.
                 if (TryBeginWrite(db)) RollBack(db);
+                // A log this look made holds nothing: closing may fold it away with its index, as the game does.
+                if (!hadLog) Check(db, raw.sqlite3_db_config(db, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _));
                 connection.Dispose();
                 return null;
             }
@@ -205,7 +241,10 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private void LoadReadOnly()
     {
-        string[] sources = [ConnectionString(SqlitePrefsStoreOptions.Normal with { ReadOnly = true }), ImmutableConnectionString()];
+        // Without a log beside it the file alone is the save: read as it stands, nothing is made next to it.
+        string[] sources = File.Exists(FilePath + "-wal")
+            ? [ConnectionString(SqlitePrefsStoreOptions.Normal with { ReadOnly = true }), ImmutableConnectionString()]
+            : [ImmutableConnectionString()];
         foreach (var source in sources)
         {
             try
@@ -214,13 +253,51 @@ public sealed partial class SqlitePrefsStore
                 connection.Open();
                 var db = connection.Handle!;
                 if (QueryText(db, "PRAGMA quick_check") != "ok") return;
-                if (HasPrefsTable(db)) LoadInto(connection);
+                if (HasPrefsTable(db) && ForeignPrefs(db) is null) LoadInto(connection);
                 return;
             }
             catch (SqliteException e)
             {
                 _log.Info($"{FilePath} cannot be read this way either: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Why this user may not read the file (its mode, or a folder they may not search), or null.</summary>
+    private string? Unreadable()
+    {
+        try
+        {
+            using var handle = File.OpenHandle(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return null;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return e.Message;
+        }
+        catch (IOException)
+        {
+            // Not there at all, or held: nothing forbids it.
+            return null;
+        }
+    }
+
+    /// <summary>Whether this user may write the file; opening it so changes nothing in it.</summary>
+    private static bool CanWrite(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Held or gone: SQLite's own open says which.
+            return true;
         }
     }
 
@@ -245,8 +322,22 @@ public sealed partial class SqlitePrefsStore
         Pooling = false,
     }.ToString();
 
+    // Table names compare without case in SQLite: "Prefs" is the table our statements use.
     private static bool HasPrefsTable(sqlite3 db) =>
-        QueryText(db, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") == "1";
+        QueryText(db, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs' COLLATE NOCASE") == "1";
+
+    /// <summary>Why "prefs" cannot hold this build's saves, or null when it can (or is not there yet).</summary>
+    private static string? ForeignPrefs(sqlite3 db)
+    {
+        var kind = QueryText(db, "SELECT type FROM sqlite_schema WHERE name = 'prefs' COLLATE NOCASE");
+        if (kind.Length == 0) return null;
+        if (kind != "table") return $"its prefs is a {kind}, not a table";
+        // STRICT or not, the upsert needs text keys that are the primary key, and one value beside them.
+        var fits = QueryText(db,
+            "SELECT count(*) = 2 AND sum(lower(name) = 'key' AND pk = 1 AND \"notnull\" = 1 AND upper(type) = 'TEXT') = 1 "
+            + "AND sum(lower(name) = 'value' AND pk = 0) = 1 FROM pragma_table_info('prefs')");
+        return fits == "1" ? null : "its prefs table is not laid out as key (text, the primary key) and value";
+    }
 
     /// <summary>Replaces the copy in memory with the file's values; on a failure the copy stays as it was.</summary>
     private void LoadInto(SqliteConnection connection)
@@ -289,7 +380,6 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private bool TryMoveAside(string damage, [NotNullWhen(true)] out string? keptAs)
     {
-        string[] companions = ["-wal", "-shm"];
         var n = 1;
         while (Taken($"{FilePath}.corrupt-{n}")) n++;
         var target = $"{FilePath}.corrupt-{n}";
@@ -298,7 +388,7 @@ public sealed partial class SqlitePrefsStore
         {
             File.Move(FilePath, target, overwrite: false);
             // A write-ahead log left under the live name would be replayed into the fresh file.
-            foreach (var suffix in companions)
+            foreach (var suffix in s_companions)
                 if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix, overwrite: false);
         }
         catch (Exception e)
@@ -311,8 +401,37 @@ public sealed partial class SqlitePrefsStore
         keptAs = Path.GetFileName(target);
         _log.Warning($"{FilePath} is damaged ({damage}); it was kept as {keptAs} and a fresh save was started.");
         return true;
-
-        bool Taken(string name) =>
-            File.Exists(name) || Directory.Exists(name) || companions.Any(suffix => File.Exists(name + suffix));
     }
+
+    /// <summary>
+    /// A start killed between moving a damaged file aside and moving its log after it leaves the
+    /// log under the live name with no file, and SQLite would drop it unseen. It joins the kept file
+    /// that has none (or goes aside alone); the name it was kept under, or null when there was none.
+    /// </summary>
+    private string? FinishMovingAside()
+    {
+        if (File.Exists(FilePath) || !File.Exists(FilePath + "-wal")) return null;
+        string? target = null;
+        var n = 1;
+        for (; Taken($"{FilePath}.corrupt-{n}"); n++)
+            if (File.Exists($"{FilePath}.corrupt-{n}") && !File.Exists($"{FilePath}.corrupt-{n}-wal")) target = $"{FilePath}.corrupt-{n}";
+        target ??= $"{FilePath}.corrupt-{n}";
+
+        try
+        {
+            foreach (var suffix in s_companions)
+                if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"The log of a damaged save could not be moved after it as {Path.GetFileName(target)}: {e.Message}");
+            return null;
+        }
+
+        _log.Warning($"{FilePath}-wal was left without its file when the game stopped; it was kept beside {Path.GetFileName(target)}.");
+        return Path.GetFileName(target);
+    }
+
+    private static bool Taken(string name) =>
+        File.Exists(name) || Directory.Exists(name) || s_companions.Any(suffix => File.Exists(name + suffix));
 }

@@ -28,7 +28,7 @@ public static class MenuSceneBuilder
         var homeCoins = HomePanelBuilder.Build(context);
         var levelCoins = LevelPanelBuilder.Build(context);
         ExitPanelBuilder.Build(context);
-        SettingsPanelBuilder.Build(context);
+        var settingsCard = SettingsPanelBuilder.Build(context);
         var garageCoins = GaragePanelBuilder.Build(context);
         ModePanelBuilder.Build(context);
         var characterCoins = CharactersPanelBuilder.Build(context);
@@ -42,6 +42,7 @@ public static class MenuSceneBuilder
         var messages = MessagePanelsBuilder.Build(scene, Box.Top(104, 560, 104) with { Offset = new(ShopScreen.ModelX + 10, 104) });
         menu.internetpanel = messages.Internet;
         menu.adnotavailpanel = messages.AdNotAvailable;
-        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(96, 560, 76) with { Offset = new(ShopScreen.ModelX + 10, 96) });
+        // Offline the popup stays up, so the settings card moves down from under it (the sound switch is its top row).
+        ConnectivityPopupBuilder.Build(scene, messages, Box.Top(96, 560, 76) with { Offset = new(ShopScreen.ModelX + 10, 96) }, settingsCard);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Cragline.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -40,6 +41,84 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         Assert.True(_log.HasProblemMentioning("corrupt-1"), _log.ToString());
         store.Dispose();
 
+        var reopened = Open();
+        Assert.Null(reopened.PlayerMessage);
+        Assert.Equal(7, reopened.GetInt("coins"));
+    }
+
+    // Sound SQLite files whose "prefs" the game cannot keep saves in: an editor or another tool
+    // left them so, and saving into them fails on every write.
+    public static TheoryData<string, string> ForeignPrefs => new()
+    {
+        { "other columns", "CREATE TABLE prefs (a, b, c); INSERT INTO prefs VALUES (1, 2, 3);" },
+        { "no value column", "CREATE TABLE prefs (key TEXT PRIMARY KEY); INSERT INTO prefs VALUES ('coins');" },
+        { "keys not unique", "CREATE TABLE prefs (key, value); INSERT INTO prefs VALUES ('coins', 1), ('coins', 2);" },
+        { "a null key", "CREATE TABLE prefs (key TEXT, value); INSERT INTO prefs VALUES (NULL, 3), ('coins', 5);" },
+        { "number keys", "CREATE TABLE prefs (key INTEGER PRIMARY KEY, value ANY); INSERT INTO prefs VALUES (1, 2);" },
+        { "a view", "CREATE VIEW prefs AS SELECT 'coins' AS key, 5 AS value;" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignPrefs))]
+    public void A_save_whose_table_is_not_the_games_is_kept_aside_and_a_fresh_save_is_started(string situation, string sql)
+    {
+        using (var raw = OpenRaw()) Exec(raw, sql + " PRAGMA user_version = 1;");
+        var original = File.ReadAllBytes(SavePath);
+
+        var store = Open();
+        store.SetInt("coins", 7);
+
+        Assert.True(store.IsDurable, $"{situation}: {_log}");
+        Assert.Equal(SqlitePrefsStore.FreshStartMessage("saves.db.corrupt-1"), store.PlayerMessage);
+        Assert.Equal(original, File.ReadAllBytes(_folder.File("saves.db.corrupt-1")));
+        store.Dispose();
+        Assert.Equal(7, Open().GetInt("coins"));
+    }
+
+    [Theory]
+    // Without STRICT every value still reads as its type and writes replace it.
+    [InlineData("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL)")]
+    // SQLite's names ignore case: this is the table the game's statements read and write.
+    [InlineData("CREATE TABLE Prefs (Key TEXT PRIMARY KEY NOT NULL, Value ANY NOT NULL) STRICT")]
+    public void A_table_of_text_keys_and_values_is_read_and_written_as_the_games_own(string create)
+    {
+        using (var raw = OpenRaw())
+            Exec(raw, create + "; INSERT INTO prefs VALUES ('coins', 5), ('levels', 3);");
+
+        var store = Open();
+        store.SetInt("coins", 7);
+        store.Dispose();
+
+        Assert.Null(store.PlayerMessage);
+        var reopened = Open();
+        Assert.Equal(7, reopened.GetInt("coins"));
+        Assert.Equal(3, reopened.GetInt("levels"));
+    }
+
+    [Fact]
+    public void A_start_killed_between_moving_a_damaged_file_and_its_log_finishes_the_move_and_says_so()
+    {
+        byte[] main, log;
+        using (var live = new SqlitePrefsStore(_folder.Path, new RecordingLog()))
+        {
+            live.SetInt("coins", 9);
+            main = File.ReadAllBytes(SavePath);
+            log = File.ReadAllBytes(SavePath + "-wal");
+        }
+
+        // The file went aside, its log had not yet: what is left under the live name is the log alone.
+        Encoding.ASCII.GetBytes("not a database!!").CopyTo(main, 0);
+        File.Delete(SavePath);
+        File.WriteAllBytes(_folder.File("saves.db.corrupt-1"), main);
+        File.WriteAllBytes(SavePath + "-wal", log);
+
+        var store = Open();
+        store.SetInt("coins", 7);
+
+        Assert.Equal(SqlitePrefsStore.FreshStartMessage("saves.db.corrupt-1"), store.PlayerMessage);
+        Assert.Equal(log, File.ReadAllBytes(_folder.File("saves.db.corrupt-1-wal")));
+        Assert.Equal(main, File.ReadAllBytes(_folder.File("saves.db.corrupt-1")));
+        store.Dispose();
         var reopened = Open();
         Assert.Null(reopened.PlayerMessage);
         Assert.Equal(7, reopened.GetInt("coins"));
@@ -130,6 +209,23 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         Assert.True(_log.HasProblemMentioning(why), _log.ToString());
         store.Dispose();
         Assert.Equal(before, Fingerprint(untouched));
+    }
+
+    [Theory]
+    // What --print-saves opens on a closed save, and on one write-protected for this user.
+    [InlineData(false, null)]
+    [InlineData(true, SqlitePrefsStore.CannotSaveMessage)]
+    public void Looking_at_a_save_says_whether_it_can_be_written_and_leaves_the_folder_as_it_was(bool readOnly, string? message)
+    {
+        MakeStore(SeedCoins);
+        var before = Fingerprint(_folder.Path);
+
+        var store = new SqlitePrefsStore(_folder.Path, _log, SqlitePrefsStoreOptions.Inspect with { ReadOnly = readOnly });
+        store.Dispose();
+
+        Assert.Equal(SeedCoins, store.GetInt("seed"));
+        Assert.Equal(message, store.PlayerMessage);
+        Assert.Equal(before, Fingerprint(_folder.Path));
     }
 
     [Fact]

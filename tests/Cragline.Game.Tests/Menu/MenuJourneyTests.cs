@@ -386,6 +386,44 @@ public sealed class MenuJourneyTests : GameTest
         Assert.False(popup.ActiveSelf);
     }
 
+    /// <summary>Offline the popup stays up until the network is back, so nothing a player presses may sit under it.</summary>
+    [Theory]
+    [InlineData("Home/Settings")]
+    [InlineData("Home/Settings", "SettingsPanel/Card/Controls_Screen")]
+    [InlineData("Home/Settings", "SettingsPanel/Card/Display_Screen")]
+    [InlineData("Home/Garage")]
+    [InlineData("Home/Characters")]
+    [InlineData("Home/Profile")]
+    [InlineData("Home/Play", "ModePanel/LevelMode", "GaragePanel/Start")]
+    public void With_the_connectivity_popup_up_every_button_shown_can_still_be_pressed(params string[] presses)
+    {
+        Network.Reachable = false;
+        StartMenu();
+        var popup = Driver.Find("ConnectivityPopup/NoInternetPopup");
+        Assert.True(popup.ActiveSelf);
+        foreach (var path in presses) Press(path);
+        Driver.Frame();
+
+        var buttons = new List<Button>();
+        Driver.Find(Root).GetComponentsInChildren(buttons);
+        var shown = buttons.Where(b => b.Owner.ActiveInHierarchy).ToList();
+        string[] Reachable()
+        {
+            Runtime.Ui.Layout();
+            return [.. shown.Where(b =>
+            {
+                var r = b.Owner.GetComponent<UiRect>()!.Resolved;
+                return Runtime.Ui.ButtonAt(new(r.CenterX, r.CenterY)) == b;
+            }).Select(b => b.Owner.Name)];
+        }
+        var withPopup = Reachable();
+        popup.SetActive(false);
+        var withoutPopup = Reachable();
+        Assert.NotEmpty(withoutPopup);
+        var covered = withoutPopup.Except(withPopup);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData("Home/Play", "ModePanel/LevelMode", "GaragePanel/Start", "LevelPanel/LevelModeLevels/Level2/Lock",
         "LevelPanel/LevelModeLevels/UnlockBase/Card/WatchAd", "LevelPanel/LevelModeLevels/UnlockBase/Card/NotNow", "LevelPanel/Header/Back")]

@@ -20,7 +20,8 @@ public static class SettingsPanelBuilder
     private const float ControlX = 292;
     private const float ControlWidth = 432;
 
-    public static void Build(MenuContext c)
+    /// <returns>The card, which the connectivity popup pushes down while it is up.</returns>
+    public static SceneObject Build(MenuContext c)
     {
         var panel = c.Panels.Settings;
         var menu = c.Menu;
@@ -76,6 +77,7 @@ public static class SettingsPanelBuilder
         Wire.Show(keys, controlsScreen);
         Wire.Show(display, displayScreen);
         panel.AddComponent(new CloseOnOpen { Screens = [controlsScreen, displayScreen] });
+        return card;
     }
 
     private static void Row(SceneObject card, string caption, float y, float height) =>
