@@ -40,8 +40,10 @@ public sealed partial class SqlitePrefsStore
         {
             if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
             {
-                // Absent is a first start; a folder that hides the file is not.
+                // Absent is a first start; a folder that hides the file is not, nor a log the file left.
                 if (Unreadable() is { } why) FallBackToMemory(UnreadableMessage, $"{FilePath} cannot be looked at: {why}");
+                else if (File.Exists(FilePath + "-wal"))
+                    FallBackToMemory(UnreadableMessage, $"{FilePath}-wal is there without its file; the game keeps it aside when it starts.");
                 return;
             }
 

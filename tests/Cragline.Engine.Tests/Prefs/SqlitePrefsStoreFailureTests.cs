@@ -125,6 +125,17 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
     }
 
     [Fact]
+    public void Looking_at_a_log_left_without_its_file_says_the_saves_cannot_be_read_and_moves_nothing()
+    {
+        File.WriteAllBytes(SavePath + "-wal", [1, 2, 3]);
+
+        using var store = SqlitePrefsStore.Inspect(_folder.Path, _log);
+
+        Assert.Equal(SqlitePrefsStore.UnreadableMessage, store.PlayerMessage);
+        Assert.Equal(["saves.db-wal"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Earlier_kept_files_are_never_overwritten()
     {
         File.WriteAllText(_folder.File("saves.db.corrupt-1"), "first");
