@@ -130,6 +130,9 @@ public sealed class HostCommandLineTests
     [InlineData("--headless", "not the option \"--headless\"")]
     [InlineData("shots/", "is a folder")]
     [InlineData(".", "is a folder")]
+    // The picture is a PNG: any other name would only fail once the game has played up to the shot.
+    [InlineData("shot", "a file name ending in .png")]
+    [InlineData("shot.jpg", "a file name ending in .png")]
     public void A_screenshot_path_that_names_no_file_is_refused_before_the_window_opens(string value, string message)
     {
         var outcome = new HostCommandLine().Parse(["--screenshot", value, "--at", "1"]);

@@ -194,8 +194,8 @@ internal sealed class HostCommandLine
     }
 
     /// <summary>
-    /// A file name: an empty one, the next option, or a folder would only fail once the game has
-    /// played up to the shot.
+    /// A PNG file name: an empty one, the next option, a folder or another kind of picture would only
+    /// fail once the game has played up to the shot.
     /// </summary>
     private static string? ParseScreenshot(ArgumentResult result)
     {
@@ -206,6 +206,8 @@ internal sealed class HostCommandLine
             result.AddError($"--screenshot needs a file name, not the option {NumberOption.Quote(text)} (for a file whose name starts with -, write ./{text}).");
         else if (Directory.Exists(text) || text.EndsWith(Path.DirectorySeparatorChar) || text.EndsWith(Path.AltDirectorySeparatorChar))
             result.AddError($"--screenshot needs a file name; {NumberOption.Quote(text)} is a folder.");
+        else if (!text.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            result.AddError($"--screenshot saves a PNG: it needs a file name ending in .png, not {NumberOption.Quote(text)}.");
         else if (FileOnTheWay(text) is { } file)
             result.AddError($"--screenshot cannot be saved at {NumberOption.Quote(text)}: {NumberOption.Quote(file)} is a file, not a folder.");
         else

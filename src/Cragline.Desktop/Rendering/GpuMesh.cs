@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Cragline.Desktop.Rendering;
@@ -8,4 +9,7 @@ internal sealed class GpuMesh : GpuEntry
     public Mesh Mesh;
     public FaceWinding Winding;
     public int TriangleCount;
+
+    /// <summary>Added to every vertex of the copy: where its piece of land stood when it was uploaded.</summary>
+    public Vector3 PlacedAt;
 }

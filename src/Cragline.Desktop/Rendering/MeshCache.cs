@@ -41,14 +41,30 @@ internal sealed unsafe class MeshCache : IDisposable
         return true;
     }
 
-    /// <summary>The GPU copy of a generated mesh, uploaded now if it is new, changed or was freed; null when empty.</summary>
-    public GpuMesh? Get(MeshData data, long frame)
+    /// <summary>
+    /// The GPU copy of a generated mesh, uploaded now if it is new, changed or was freed; null when
+    /// empty. An upload adds <paramref name="placedAt"/> to every vertex (see <see cref="PlacedAt"/>).
+    /// </summary>
+    public GpuMesh? Get(MeshData data, long frame, Vector3 placedAt = default)
     {
         if (data.Positions.Length == 0 || data.Indices.Length < 3) return null;
         var gpu = _meshes.Use(data, data.Version, frame);
-        if (gpu.NeedsUpload) Upload(data, gpu);
+        if (gpu.NeedsUpload) Upload(data, gpu, placedAt);
         return gpu;
     }
+
+    /// <summary>
+    /// Where a renderer's meshes are placed on upload: a piece of land goes up in world space.
+    /// Each piece's vertices are stored from its own centre, and drawn through its own matrix the
+    /// edge it shares with the next piece lands a hair apart on screen, so sky shows through in
+    /// single pixels. In world space both pieces hold the very same corners and draw through the
+    /// same matrix, and the seam is closed without a skirt.
+    /// </summary>
+    public static Vector3 PlacedAt(MeshRenderer r, in Matrix4x4 world) => r.SkirtNeighbours is null ? default : world.Translation;
+
+    /// <summary>The world matrix to draw a copy placed at <paramref name="placedAt"/> with: none of the move twice.</summary>
+    public static Matrix4x4 Unplaced(in Matrix4x4 world, Vector3 placedAt) =>
+        placedAt == default ? world : Matrix4x4.CreateTranslation(-placedAt) * world;
 
     /// <summary>
     /// A new scene: uploads every mesh it holds, shown or not, so nothing is uploaded later in the
@@ -63,8 +79,9 @@ internal sealed unsafe class MeshCache : IDisposable
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is not MeshRenderer r) continue;
-                if (r.Mesh is { } mesh && Get(mesh, frame) is { } gpu) gpu.Resident = true;
-                if (r.LodMesh is { } lod && Get(lod, frame) is { } far) far.Resident = true;
+                var at = PlacedAt(r, r.Transform.WorldMatrix);
+                if (r.Mesh is { } mesh && Get(mesh, frame, at) is { } gpu) gpu.Resident = true;
+                if (r.LodMesh is { } lod && Get(lod, frame, at) is { } far) far.Resident = true;
             }
         }
         _meshes.EndScene();
@@ -86,16 +103,17 @@ internal sealed unsafe class MeshCache : IDisposable
         _primitiveLocal[(int)shape] = local;
     }
 
-    private static void Upload(MeshData data, GpuMesh gpu)
+    private static void Upload(MeshData data, GpuMesh gpu, Vector3 placedAt)
     {
-        gpu.Mesh = ToGpu(data);
+        gpu.Mesh = ToGpu(data, placedAt);
+        gpu.PlacedAt = placedAt;
         GpuUploads.CountMesh();
         gpu.MarkUploaded(data.Version);
         gpu.TriangleCount = gpu.Mesh.TriangleCount;
         gpu.Winding = ReadWinding(data, gpu.TriangleCount * 3);
     }
 
-    private static Mesh ToGpu(MeshData data)
+    private static Mesh ToGpu(MeshData data, Vector3 placedAt = default)
     {
         int vertices = data.Positions.Length;
         int indices = data.Indices.Length - data.Indices.Length % 3;
@@ -114,7 +132,7 @@ internal sealed unsafe class MeshCache : IDisposable
         var nrm = mesh.NormalsAs<Vector3>();
         var col = mesh.ColorsAs<Color>();
         var idx = mesh.IndicesAs<ushort>();
-        data.Positions.AsSpan().CopyTo(pos);
+        Place(data.Positions, placedAt, pos);
         for (int i = 0; i < vertices; i++)
         {
             nrm[i] = i < data.Normals.Length ? data.Normals[i] : Vector3.UnitY;
@@ -123,6 +141,11 @@ internal sealed unsafe class MeshCache : IDisposable
         data.Indices.AsSpan(0, indices).CopyTo(idx);
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    internal static void Place(ReadOnlySpan<Vector3> positions, Vector3 at, Span<Vector3> into)
+    {
+        for (int i = 0; i < positions.Length; i++) into[i] = positions[i] + at;
     }
 
     /// <summary>Compares each triangle's turn with its corners' normals; a clear majority decides.</summary>

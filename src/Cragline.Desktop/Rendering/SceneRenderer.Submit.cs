@@ -172,7 +172,7 @@ internal sealed unsafe partial class SceneRenderer
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
         if (item.Mesh is { } data)
         {
-            var gpu = _meshes.Get(data, _frame);
+            var gpu = _meshes.Get(data, _frame, MeshCache.PlacedAt(r, item.World));
             if (gpu is null) return 0;
             // The mirror into raylib's space flips the turn of every triangle once more.
             switch (gpu.Winding)
@@ -190,7 +190,7 @@ internal sealed unsafe partial class SceneRenderer
                     break;
             }
             BindSurface(material, gpu.Winding == FaceWinding.Unknown);
-            BindMesh(gpu.Mesh, RenderSpace.MeshModel(item.World));
+            BindMesh(gpu.Mesh, RenderSpace.MeshModel(MeshCache.Unplaced(item.World, gpu.PlacedAt)));
             if (gpu.Mesh.Indices == null)
             {
                 Rlgl.DrawVertexArray(0, gpu.Mesh.VertexCount);

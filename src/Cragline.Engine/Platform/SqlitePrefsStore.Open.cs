@@ -9,6 +9,9 @@ public sealed partial class SqlitePrefsStore
 {
     // One row per key. The value column is ANY in a STRICT table, so each value keeps its own
     // type (INTEGER or TEXT) and a key holds exactly one of them. Keys compare byte for byte.
+    // What SQLite keeps beside the file: its write-ahead log and that log's index.
+    private static readonly string[] s_companions = ["-wal", "-shm"];
+
     private const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT";
 
@@ -37,8 +40,10 @@ public sealed partial class SqlitePrefsStore
         {
             if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
             {
-                // Absent is a first start; a folder that hides the file is not.
+                // Absent is a first start; a folder that hides the file is not, nor a log the file left.
                 if (Unreadable() is { } why) FallBackToMemory(UnreadableMessage, $"{FilePath} cannot be looked at: {why}");
+                else if (File.Exists(FilePath + "-wal"))
+                    FallBackToMemory(UnreadableMessage, $"{FilePath}-wal is there without its file; the game keeps it aside when it starts.");
                 return;
             }
 
@@ -69,6 +74,7 @@ public sealed partial class SqlitePrefsStore
             return;
         }
 
+        var keptEarlier = options.InspectOnly ? null : FinishMovingAside();
         string? damage;
         try
         {
@@ -90,7 +96,11 @@ public sealed partial class SqlitePrefsStore
             return;
         }
 
-        if (damage is null) return;
+        if (damage is null)
+        {
+            if (keptEarlier is not null && PlayerMessage is null) PlayerMessage = FreshStartMessage(keptEarlier);
+            return;
+        }
 
         _values.Clear();
         if (!TryMoveAside(damage, out var keptAs)) return;
@@ -372,7 +382,6 @@ public sealed partial class SqlitePrefsStore
     /// </summary>
     private bool TryMoveAside(string damage, [NotNullWhen(true)] out string? keptAs)
     {
-        string[] companions = ["-wal", "-shm"];
         var n = 1;
         while (Taken($"{FilePath}.corrupt-{n}")) n++;
         var target = $"{FilePath}.corrupt-{n}";
@@ -381,7 +390,7 @@ public sealed partial class SqlitePrefsStore
         {
             File.Move(FilePath, target, overwrite: false);
             // A write-ahead log left under the live name would be replayed into the fresh file.
-            foreach (var suffix in companions)
+            foreach (var suffix in s_companions)
                 if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix, overwrite: false);
         }
         catch (Exception e)
@@ -394,8 +403,37 @@ public sealed partial class SqlitePrefsStore
         keptAs = Path.GetFileName(target);
         _log.Warning($"{FilePath} is damaged ({damage}); it was kept as {keptAs} and a fresh save was started.");
         return true;
-
-        bool Taken(string name) =>
-            File.Exists(name) || Directory.Exists(name) || companions.Any(suffix => File.Exists(name + suffix));
     }
+
+    /// <summary>
+    /// A start killed between moving a damaged file aside and moving its log after it leaves the
+    /// log under the live name with no file, and SQLite would drop it unseen. It joins the kept file
+    /// that has none (or goes aside alone); the name it was kept under, or null when there was none.
+    /// </summary>
+    private string? FinishMovingAside()
+    {
+        if (File.Exists(FilePath) || !File.Exists(FilePath + "-wal")) return null;
+        string? target = null;
+        var n = 1;
+        for (; Taken($"{FilePath}.corrupt-{n}"); n++)
+            if (File.Exists($"{FilePath}.corrupt-{n}") && !File.Exists($"{FilePath}.corrupt-{n}-wal")) target = $"{FilePath}.corrupt-{n}";
+        target ??= $"{FilePath}.corrupt-{n}";
+
+        try
+        {
+            foreach (var suffix in s_companions)
+                if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"The log of a damaged save could not be moved after it as {Path.GetFileName(target)}: {e.Message}");
+            return null;
+        }
+
+        _log.Warning($"{FilePath}-wal was left without its file when the game stopped; it was kept beside {Path.GetFileName(target)}.");
+        return Path.GetFileName(target);
+    }
+
+    private static bool Taken(string name) =>
+        File.Exists(name) || Directory.Exists(name) || s_companions.Any(suffix => File.Exists(name + suffix));
 }

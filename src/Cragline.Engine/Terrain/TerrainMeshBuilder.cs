@@ -49,8 +49,9 @@ public sealed class TerrainMeshBuilder
             field.Origin.X + (x0 + cellsX * 0.5f) * field.CellSize,
             field.Origin.Y,
             field.Origin.Z + (z0 + cellsZ * 0.5f) * field.CellSize);
-        var mesh = BuildMesh(field, x0, z0, cellsX, cellsZ, 1, centre);
-        var lod = BuildMesh(field, x0, z0, cellsX, cellsZ, LodStep, centre);
+        var depths = SkirtDepths(field, x0, z0, cellsX, cellsZ);
+        var mesh = BuildMesh(field, x0, z0, cellsX, cellsZ, 1, centre, depths);
+        var lod = BuildMesh(field, x0, z0, cellsX, cellsZ, LodStep, centre, depths);
         return new TerrainChunk(chunkX, chunkZ, centre, mesh, lod, LodDistanceInChunks * ChunkCells * field.CellSize)
         {
             Occluder = Occluder(field, x0, z0, cellsX, cellsZ, centre),
@@ -103,7 +104,7 @@ public sealed class TerrainMeshBuilder
         if (LodStep < 1) throw new ArgumentOutOfRangeException(nameof(LodStep), "The distant mesh needs a step of at least 1.");
     }
 
-    private MeshData BuildMesh(HeightField field, int x0, int z0, int cellsX, int cellsZ, int step, Vector3 centre)
+    private MeshData BuildMesh(HeightField field, int x0, int z0, int cellsX, int cellsZ, int step, Vector3 centre, float[] depths)
     {
         var xs = Samples(x0, cellsX, step);
         var zs = Samples(z0, cellsZ, step);
@@ -143,22 +144,22 @@ public sealed class TerrainMeshBuilder
         // Round the chunk, so two sides that meet at a corner lie next to each other in the indices.
         var sides = new int[4];
         sides[0] = k;
-        Skirt(0, 1, nx, -Vector3.UnitZ);
+        Skirt(0, 1, nx, -Vector3.UnitZ, depths[0]);
         sides[1] = k;
-        Skirt(nx - 1, nx, nz, Vector3.UnitX);
+        Skirt(nx - 1, nx, nz, Vector3.UnitX, depths[1]);
         sides[2] = k;
-        Skirt((nz - 1) * nx, 1, nx, Vector3.UnitZ);
+        Skirt((nz - 1) * nx, 1, nx, Vector3.UnitZ, depths[2]);
         sides[3] = k;
-        Skirt(0, nx, nz, -Vector3.UnitX);
+        Skirt(0, nx, nz, -Vector3.UnitX, depths[3]);
         return new MeshData(positions, normals, colours, indices) { SkirtStart = skirtStart, SkirtSides = sides };
 
-        void Skirt(int first, int stride, int count, Vector3 outward)
+        void Skirt(int first, int stride, int count, Vector3 outward, float depth)
         {
             int start = next;
             for (int s = 0; s < count; s++)
             {
                 int top = first + s * stride;
-                positions[next] = positions[top] - new Vector3(0, SkirtDepth, 0);
+                positions[next] = positions[top] - new Vector3(0, depth, 0);
                 normals[next] = normals[top];
                 colours[next] = colours[top];
                 next++;
@@ -178,6 +179,38 @@ public sealed class TerrainMeshBuilder
             if (Vector3.Dot(n, outward) >= 0f) { indices[k++] = (ushort)b; indices[k++] = (ushort)c; }
             else { indices[k++] = (ushort)c; indices[k++] = (ushort)b; }
         }
+    }
+
+    /// <summary>
+    /// How far each side's skirt hangs (-Z, +X, +Z, -X): below the edge by the most the full and the
+    /// distant edge part along it, and by <see cref="SkirtDepth"/> more, or a crack of sky shows
+    /// between a near and a far chunk on steep ground. The chunk across works out the same figure.
+    /// </summary>
+    private float[] SkirtDepths(HeightField field, int x0, int z0, int cellsX, int cellsZ)
+    {
+        var xs = Samples(x0, cellsX, LodStep);
+        var zs = Samples(z0, cellsZ, LodStep);
+        return
+        [
+            SkirtDepth + EdgeGap(xs, x => field.VertexHeight(x, z0)),
+            SkirtDepth + EdgeGap(zs, z => field.VertexHeight(x0 + cellsX, z)),
+            SkirtDepth + EdgeGap(xs, x => field.VertexHeight(x, z0 + cellsZ)),
+            SkirtDepth + EdgeGap(zs, z => field.VertexHeight(x0, z)),
+        ];
+    }
+
+    /// <summary>The most the full edge strays from the straight runs between the distant edge's samples.</summary>
+    internal static float EdgeGap(int[] samples, Func<int, float> height)
+    {
+        float gap = 0f;
+        for (int s = 0; s + 1 < samples.Length; s++)
+        {
+            int a = samples[s], b = samples[s + 1];
+            float ha = height(a), hb = height(b);
+            for (int v = a + 1; v < b; v++)
+                gap = MathF.Max(gap, MathF.Abs(height(v) - (ha + (hb - ha) * (v - a) / (b - a))));
+        }
+        return gap;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using Cragline.Engine.Platform;
 using Microsoft.Data.Sqlite;
 
@@ -92,6 +93,46 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         var reopened = Open();
         Assert.Equal(7, reopened.GetInt("coins"));
         Assert.Equal(3, reopened.GetInt("levels"));
+    }
+
+    [Fact]
+    public void A_start_killed_between_moving_a_damaged_file_and_its_log_finishes_the_move_and_says_so()
+    {
+        byte[] main, log;
+        using (var live = new SqlitePrefsStore(_folder.Path, new RecordingLog()))
+        {
+            live.SetInt("coins", 9);
+            main = File.ReadAllBytes(SavePath);
+            log = File.ReadAllBytes(SavePath + "-wal");
+        }
+
+        // The file went aside, its log had not yet: what is left under the live name is the log alone.
+        Encoding.ASCII.GetBytes("not a database!!").CopyTo(main, 0);
+        File.Delete(SavePath);
+        File.WriteAllBytes(_folder.File("saves.db.corrupt-1"), main);
+        File.WriteAllBytes(SavePath + "-wal", log);
+
+        var store = Open();
+        store.SetInt("coins", 7);
+
+        Assert.Equal(SqlitePrefsStore.FreshStartMessage("saves.db.corrupt-1"), store.PlayerMessage);
+        Assert.Equal(log, File.ReadAllBytes(_folder.File("saves.db.corrupt-1-wal")));
+        Assert.Equal(main, File.ReadAllBytes(_folder.File("saves.db.corrupt-1")));
+        store.Dispose();
+        var reopened = Open();
+        Assert.Null(reopened.PlayerMessage);
+        Assert.Equal(7, reopened.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Looking_at_a_log_left_without_its_file_says_the_saves_cannot_be_read_and_moves_nothing()
+    {
+        File.WriteAllBytes(SavePath + "-wal", [1, 2, 3]);
+
+        using var store = SqlitePrefsStore.Inspect(_folder.Path, _log);
+
+        Assert.Equal(SqlitePrefsStore.UnreadableMessage, store.PlayerMessage);
+        Assert.Equal(["saves.db-wal"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]

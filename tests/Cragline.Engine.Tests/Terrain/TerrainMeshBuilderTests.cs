@@ -34,7 +34,7 @@ public sealed class TerrainMeshBuilderTests
                     var w = p + centre;
                     float surface = field.SampleHeight(w.X, w.Z);
                     // Surface vertices lie on the field; skirt vertices hang straight below them.
-                    Assert.True(MathF.Abs(w.Y - surface) < 1e-3f || MathF.Abs(w.Y - (surface - builder.SkirtDepth)) < 1e-3f,
+                    Assert.True(MathF.Abs(w.Y - surface) < 1e-3f || w.Y <= surface - builder.SkirtDepth + 1e-3f,
                         $"vertex {w} is off the field ({surface})");
                 }
             }
@@ -114,6 +114,54 @@ public sealed class TerrainMeshBuilderTests
         var plain = new MeshData([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], new Vector3[3], new uint[3], [0, 1, 2]);
         Assert.Equal(3, plain.SkirtStart);
         Assert.Null(plain.SkirtSides);
+    }
+
+    [Fact]
+    public void Where_a_near_and_a_far_edge_part_the_higher_one_s_skirt_reaches_below_the_lower()
+    {
+        // Ridges across every edge, far steeper than the skirt's own depth.
+        var field = new HeightField(64, 64, 2f, new Vector3(-64, 0, -64)).Fill(static (x, z) => (x * 7 + z * 3) % 5 * 4f);
+        var builder = new TerrainMeshBuilder();
+        for (int c = 0; c < 4; c++)
+        {
+            int cx = c % 2, cz = c / 2;
+            var chunk = builder.BuildChunk(field, cx, cz);
+            for (int k = 0; k < 4; k++)
+            {
+                var near = EdgeOf(chunk.Mesh, k);
+                var far = EdgeOf(chunk.LodMesh, k);
+                foreach (var (along, (top, bottom)) in near)
+                {
+                    var (farTop, farBottom) = Between(far, along);
+                    float lower = MathF.Min(top, farTop);
+                    float reach = top >= farTop ? bottom : farBottom;
+                    Assert.True(reach <= lower + 1e-3f, $"chunk {cx},{cz} side {k} at {along}: the skirt stops at {reach}, the lower edge is at {lower}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Along one side of the skirt: each corner's edge height and the skirt's bottom below it.</summary>
+    private static SortedDictionary<float, (float Top, float Bottom)> EdgeOf(MeshData mesh, int side)
+    {
+        var sides = mesh.SkirtSides!;
+        int to = side < 3 ? sides[side + 1] : mesh.Indices.Length;
+        var edge = new SortedDictionary<float, (float Top, float Bottom)>();
+        for (int i = sides[side]; i < to; i++)
+        {
+            var p = mesh.Positions[mesh.Indices[i]];
+            float along = side % 2 == 0 ? p.X : p.Z;
+            edge[along] = edge.TryGetValue(along, out var e) ? (MathF.Max(e.Top, p.Y), MathF.Min(e.Bottom, p.Y)) : (p.Y, p.Y);
+        }
+        return edge;
+    }
+
+    private static (float Top, float Bottom) Between(SortedDictionary<float, (float Top, float Bottom)> edge, float along)
+    {
+        var before = edge.Last(e => e.Key <= along);
+        var after = edge.First(e => e.Key >= along);
+        float t = after.Key == before.Key ? 0f : (along - before.Key) / (after.Key - before.Key);
+        return (before.Value.Top + (after.Value.Top - before.Value.Top) * t, before.Value.Bottom + (after.Value.Bottom - before.Value.Bottom) * t);
     }
 
     [Fact]
