@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cragline.Engine.Core;
 using Cragline.Engine.Rendering;
+using Cragline.Game.Scenes.World;
 
 namespace Cragline.Game.Tests.Scenes;
 
@@ -44,6 +45,39 @@ public sealed class CutSceneFramingTests : GameplaySceneTest
             }
         }
         Assert.True(closest >= Clearance, $"the camera came within {closest:0.0} m of {closestActor} at {closestAt:0.0} s");
+    }
+
+    /// <summary>The fly-over's keys stand well over the road, but the curve between them can meet a canyon wall.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_opening_flyover_stays_over_the_ground_all_the_way(int level)
+    {
+        StartLevel(level, frameSeconds: 1f / 60f);
+        Driver.Frame();
+        var flyover = Find($"OpeningCutScene/Flyover_{level}");
+        var flyoverCamera = flyover.GetComponentInChildren<Camera>();
+        var field = LevelLands.All[level - 1].Field;
+
+        float lowest = float.MaxValue;
+        double lowestAt = 0;
+        int frames = 0;
+        for (double t = 0; flyover.ActiveInHierarchy; t += Driver.FrameSeconds)
+        {
+            if (Drawing is { } camera && ReferenceEquals(camera, flyoverCamera))
+            {
+                var eye = camera.Transform.Position;
+                float over = eye.Y - field.SampleHeight(eye.X, eye.Z);
+                if (over < lowest) (lowest, lowestAt) = (over, t);
+                frames++;
+            }
+            Driver.Frame();
+        }
+        Assert.True(frames > 600, $"the fly-over was drawn for only {frames} frames");
+        Assert.True(lowest >= Clearance, $"the fly-over's camera was {lowest:0.0} m over the ground at {lowestAt:0.0} s");
     }
 
     [Theory]
