@@ -53,11 +53,13 @@ internal sealed unsafe partial class SceneRenderer
                 stats.CulledByDistance++;
                 continue;
             }
-            // Land past the draw distance is not drawn at all: the piece before it keeps its skirt on that
-            // side, or sky shows under its far edge. Land out of view or behind a ridge hides that edge itself.
-            if (r.SkirtNeighbours is not null) _drawsDistant[r] = distant;
             // The sphere first (cheap), then the mesh's own box: a chunk of land is far flatter than its sphere.
-            if (!_frustum.IntersectsSphere(centre, radius) || (r.Mesh is not null && !_frustum.IntersectsBox(centre, halfX, halfY, halfZ)))
+            bool inView = _frustum.IntersectsSphere(centre, radius) && (r.Mesh is null || _frustum.IntersectsBox(centre, halfX, halfY, halfZ));
+            // Land past the draw distance is not drawn at all, but the depth range reaches farther: the piece
+            // before it keeps its skirt on that side, or sky shows under its far edge. Land out of view to a
+            // side or behind a ridge hides that edge itself.
+            if (r.SkirtNeighbours is not null && (inView || !_frustum.OnlyPastFar(centre, halfX, halfY, halfZ))) _drawsDistant[r] = distant;
+            if (!inView)
             {
                 stats.CulledByFrustum++;
                 continue;
