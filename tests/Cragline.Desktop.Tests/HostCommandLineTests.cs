@@ -78,6 +78,9 @@ public sealed class HostCommandLineTests
     [InlineData("say who plays under --autoplay", "--driver", "novice")]
     [InlineData("--goal must be parking or danger", "--autoplay", "1", "--goal", "cliff")]
     [InlineData("use it with --autoplay N", "--goal", "danger")]
+    // Printing the saves plays nothing: a run asked for beside it would be dropped without a word.
+    [InlineData("--print-saves only prints the saves; it cannot be used with --autoplay", "--print-saves", "--autoplay", "1")]
+    [InlineData("--print-saves only prints the saves; it cannot be used with --frames", "--print-saves", "--headless", "--frames", "60")]
     [InlineData("the novice only drives to the parking spot", "--autoplay", "1", "--driver", "novice", "--goal", "danger")]
     public void Mistakes_are_refused_with_a_message_that_says_what_is_wrong(string message, params string[] args)
     {

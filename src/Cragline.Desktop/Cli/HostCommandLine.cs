@@ -258,6 +258,9 @@ internal sealed class HostCommandLine
             if (Has(_benchFrames)) command.AddError("--bench-frames measures drawn frames; drop --headless.");
             if (Has(_benchLevel)) command.AddError("--bench-level measures drawn frames; drop --headless.");
         }
+        if (Has(_printSaves))
+            foreach (var run in new Option[] { _autoplay, _frames, _screenshot, _benchFrames, _benchLevel })
+                if (Has(run)) command.AddError($"--print-saves only prints the saves; it cannot be used with {run.Name}.");
         if (Has(_mode) && !Has(_autoplay))
             command.AddError("--mode chooses what --autoplay plays: --autoplay N --mode 1|2.");
         if (Has(_benchFrames) && Has(_screenshot))

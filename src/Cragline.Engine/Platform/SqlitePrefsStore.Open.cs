@@ -338,7 +338,12 @@ public sealed partial class SqlitePrefsStore
         var fits = QueryText(db,
             "SELECT count(*) = 2 AND sum(lower(name) = 'key' AND pk = 1 AND \"notnull\" = 1 AND upper(type) = 'TEXT') = 1 "
             + "AND sum(lower(name) = 'value' AND pk = 0) = 1 FROM pragma_table_info('prefs')");
-        return fits == "1" ? null : "its prefs table is not laid out as key (text, the primary key) and value";
+        if (fits != "1") return "its prefs table is not laid out as key (text, the primary key) and value";
+        // The game makes neither: another tool's trigger or unique index can refuse or undo its writes.
+        var added = QueryText(db,
+            "SELECT group_concat(name, ', ') FROM sqlite_schema WHERE tbl_name = 'prefs' COLLATE NOCASE "
+            + "AND (type = 'trigger' OR (type = 'index' AND sql LIKE 'CREATE UNIQUE%'))");
+        return added.Length == 0 ? null : $"its prefs table carries another tool's trigger or unique index ({added})";
     }
 
     /// <summary>Replaces the copy in memory with the file's values; on a failure the copy stays as it was.</summary>

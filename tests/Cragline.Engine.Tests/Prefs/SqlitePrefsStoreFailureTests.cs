@@ -56,7 +56,12 @@ public sealed class SqlitePrefsStoreFailureTests : IDisposable
         { "a null key", "CREATE TABLE prefs (key TEXT, value); INSERT INTO prefs VALUES (NULL, 3), ('coins', 5);" },
         { "number keys", "CREATE TABLE prefs (key INTEGER PRIMARY KEY, value ANY); INSERT INTO prefs VALUES (1, 2);" },
         { "a view", "CREATE VIEW prefs AS SELECT 'coins' AS key, 5 AS value;" },
+        { "a trigger that refuses writes", GamesTable + "CREATE TRIGGER frozen BEFORE UPDATE ON prefs BEGIN SELECT RAISE(ABORT, 'frozen'); END;" },
+        { "a trigger that deletes", GamesTable + "CREATE TRIGGER eat AFTER INSERT ON prefs BEGIN DELETE FROM prefs WHERE key = 'coins'; END;" },
+        { "values kept unique", GamesTable + "CREATE UNIQUE INDEX one_each ON prefs (value);" },
     };
+
+    private const string GamesTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT; ";
 
     [Theory]
     [MemberData(nameof(ForeignPrefs))]

@@ -31,8 +31,9 @@ public sealed class VoiceOverCatalogTests
         {
             var path = Path.Combine(s_assets, clip.AssetPath!);
             Assert.True(File.Exists(path), $"missing {path}");
+            Assert.True(OggLength.TryRead(path, out var seconds, out var problem), problem);
             // A line changed without rerunning the voice-over script shows up here.
-            Assert.InRange(OggLength.Seconds(path), clip.Length - 0.01, clip.Length + 0.01);
+            Assert.InRange(seconds, clip.Length - 0.01, clip.Length + 0.01);
         }
     }
 

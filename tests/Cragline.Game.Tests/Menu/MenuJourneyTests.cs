@@ -71,6 +71,25 @@ public sealed class MenuJourneyTests : GameTest
         Assert.True(Ads.IsBannerVisible(2));
     }
 
+    /// <summary>Offline the banner calls do nothing; once the network is back the banner catches up with the panel on show.</summary>
+    [Fact]
+    public void The_rectangle_banner_catches_up_with_the_home_panel_when_the_network_comes_back()
+    {
+        Network.Reachable = false;
+        StartMenu();
+        Press("Home/Settings");
+        Network.Reachable = true;
+        Driver.Frame();
+        Assert.False(Ads.IsBannerVisible(2));
+
+        Network.Reachable = false;
+        Press("SettingsPanel/Header/Back");
+        Assert.False(Ads.IsBannerVisible(2));
+        Network.Reachable = true;
+        Driver.Frame();
+        Assert.True(Ads.IsBannerVisible(2));
+    }
+
     [Fact]
     public void Esc_on_home_asks_before_quitting_and_yes_quits()
     {

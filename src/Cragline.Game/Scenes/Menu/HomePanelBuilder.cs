@@ -60,7 +60,8 @@ public static class HomePanelBuilder
 
         BuildLinks(home, menu);
         BuildFreeCoins(home, menu);
-        home.AddComponent(new BannerWithPanel { Menu = menu });
+        // On the menu's root, which stays on: it must still see the network come back while home is hidden.
+        menu.Owner.AddComponent(new BannerWithPanel { Menu = menu, Home = home });
         return coins;
     }
 
