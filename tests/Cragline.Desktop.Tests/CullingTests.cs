@@ -41,6 +41,21 @@ public sealed class CullingTests
         Assert.Equal(visible, frustum.IntersectsBox(centre, halfX, halfY, halfZ));
     }
 
+    [Theory]
+    [InlineData(0f, -20f, 200f, false)]  // in view
+    [InlineData(0f, -20f, 360f, true)]   // past the far plane, straight ahead
+    [InlineData(0f, -20f, 300f, false)]  // reaching back over it
+    [InlineData(500f, -20f, 360f, false)] // past it, but off to the right as well
+    [InlineData(0f, -20f, -360f, false)] // behind
+    public void Land_past_only_the_far_plane_is_told_apart_from_land_out_of_view(float x, float y, float z, bool onlyPastFar)
+    {
+        var frustum = new Frustum();
+        frustum.Set(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, 60f, 16f / 9f, 0.1f, 300f);
+        Vector3 halfX = new(36, 0, 0), halfY = new(0, 1, 0), halfZ = new(0, 0, 36);
+
+        Assert.Equal(onlyPastFar, frustum.OnlyPastFar(new Vector3(x, y, z), halfX, halfY, halfZ));
+    }
+
     [Fact]
     public void A_box_is_tested_along_its_own_turned_edges()
     {

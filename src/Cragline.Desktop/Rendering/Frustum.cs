@@ -47,6 +47,23 @@ internal sealed class Frustum
         return true;
     }
 
+    /// <summary>
+    /// Whether the box lies wholly past the far plane while inside every other plane. The far plane
+    /// is the draw distance, nearer than the depth range the meshes are drawn with.
+    /// </summary>
+    public bool OnlyPastFar(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
+    {
+        for (int i = 0; i < _planes.Length; i++)
+        {
+            var p = _planes[i];
+            var n = new Vector3(p.X, p.Y, p.Z);
+            float reach = MathF.Abs(Vector3.Dot(n, halfX)) + MathF.Abs(Vector3.Dot(n, halfY)) + MathF.Abs(Vector3.Dot(n, halfZ));
+            bool outside = Vector3.Dot(n, centre) + p.W < -reach;
+            if (outside != (i == 1)) return false;
+        }
+        return true;
+    }
+
     private void SetPlane(int index, Vector3 normal, Vector3 point)
     {
         var n = Vector3.Normalize(normal);

@@ -47,7 +47,6 @@ internal sealed unsafe partial class SceneRenderer
 
             float centreDistance = Vector3.Distance(eye, centre);
             bool distant = r.Mesh is not null && r.LodMesh is not null && centreDistance > r.LodDistance;
-            if (r.SkirtNeighbours is not null) _drawsDistant[r] = distant;
             float distance = centreDistance - radius;
             if (distance > preset.DrawDistance || (r.IsDetail && distance > detailDistance))
             {
@@ -55,7 +54,12 @@ internal sealed unsafe partial class SceneRenderer
                 continue;
             }
             // The sphere first (cheap), then the mesh's own box: a chunk of land is far flatter than its sphere.
-            if (!_frustum.IntersectsSphere(centre, radius) || (r.Mesh is not null && !_frustum.IntersectsBox(centre, halfX, halfY, halfZ)))
+            bool inView = _frustum.IntersectsSphere(centre, radius) && (r.Mesh is null || _frustum.IntersectsBox(centre, halfX, halfY, halfZ));
+            // Land past the draw distance is not drawn at all, but the depth range reaches farther: the piece
+            // before it keeps its skirt on that side, or sky shows under its far edge. Land out of view to a
+            // side or behind a ridge hides that edge itself.
+            if (r.SkirtNeighbours is not null && (inView || !_frustum.OnlyPastFar(centre, halfX, halfY, halfZ))) _drawsDistant[r] = distant;
+            if (!inView)
             {
                 stats.CulledByFrustum++;
                 continue;
@@ -97,7 +101,7 @@ internal sealed unsafe partial class SceneRenderer
         int mask = 0;
         for (int k = 0; k < sides.Length; k++)
         {
-            // A neighbour that is not drawn at all this frame (switched off) is treated as differing.
+            // A neighbour that is not drawn at all this frame (switched off, or past the draw distance) is treated as differing.
             if (k >= across.Length || across[k] is not { } other || !_drawsDistant.TryGetValue(other, out bool theirs) || theirs != distant)
                 mask |= 1 << k;
         }
