@@ -15,7 +15,9 @@ public sealed partial class LevelDressing
     public void FenceBeside(float fromShare, float toShare, int side, float gap)
     {
         var road = _land.Road;
-        _fence ??= PropTemplate.Of(parent => Props.BuildFence(parent, FenceSpan, _land.Plan.Seed), StandInShape.Block);
+        // No stand-in: a box round two posts and two rails reads as a dark wall from afar, and the
+        // whole span is only a few dozen triangles.
+        _fence ??= PropTemplate.Of(parent => Props.BuildFence(parent, FenceSpan, _land.Plan.Seed));
         for (float s = fromShare * road.Length; s + FenceSpan <= toShare * road.Length; s += FenceSpan)
         {
             var a = road.PointAt(s) + road.AcrossAt(s) * side * gap;

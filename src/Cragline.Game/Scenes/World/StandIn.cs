@@ -4,7 +4,7 @@ using Cragline.Game.Content.Models;
 
 namespace Cragline.Game.Scenes.World;
 
-/// <summary>How a prop is drawn far away: a lump for rocks and canopies, a block for posts, fences and stems.</summary>
+/// <summary>How a prop is drawn far away: a lump for rocks and canopies, a block for posts and stems.</summary>
 public enum StandInShape { None, Lump, Block }
 
 /// <summary>
