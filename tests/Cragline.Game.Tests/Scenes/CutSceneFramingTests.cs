@@ -13,6 +13,9 @@ public sealed class CutSceneFramingTests : GameplaySceneTest
 {
     private const float Clearance = 1.5f;
 
+    // The fly-over looks down on the road from well above it all the way.
+    private const float FlyoverClearance = 5f;
+
     [Theory]
     [InlineData(1, "Level1/MidCutScene")]
     [InlineData(2, "Level2/MidCutScene")]
@@ -77,7 +80,7 @@ public sealed class CutSceneFramingTests : GameplaySceneTest
             Driver.Frame();
         }
         Assert.True(frames > 600, $"the fly-over was drawn for only {frames} frames");
-        Assert.True(lowest >= Clearance, $"the fly-over's camera was {lowest:0.0} m over the ground at {lowestAt:0.0} s");
+        Assert.True(lowest >= FlyoverClearance, $"the fly-over's camera was {lowest:0.0} m over the ground at {lowestAt:0.0} s");
     }
 
     [Theory]

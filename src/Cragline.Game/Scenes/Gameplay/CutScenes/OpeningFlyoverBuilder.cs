@@ -16,9 +16,9 @@ internal static class OpeningFlyoverBuilder
     private static readonly float[] s_share = [1f, 0.84f, 0.67f, 0.5f, 0.33f, 0.17f, 0f];
     private static readonly float[] s_height = [38f, 34f, 31f, 28f, 24f, 16f, 4.5f];
 
-    // The flight is flown through samples this far apart in time, each kept this far over the ground.
+    // The flight is flown through samples this far apart in time, each kept as far over the ground as the keys.
     private const float SampleEvery = 0.1f;
-    private const float Clearance = 3f;
+    private const float Clearance = 6f;
     private const float LiftSpread = 1.2f;
 
     public static SceneObject Build(SceneObject parent, int level, RoadFrame road, CutSceneStage stage)
