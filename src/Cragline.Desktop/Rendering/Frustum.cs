@@ -5,6 +5,8 @@ namespace Cragline.Desktop.Rendering;
 /// <summary>The six planes of a camera's view in the game's space, normals pointing inwards.</summary>
 internal sealed class Frustum
 {
+    private const int Near = 0, Far = 1;
+
     private readonly Vector4[] _planes = new Vector4[6];
 
     public void Set(Vector3 position, Vector3 forward, Vector3 right, Vector3 up, float fovYDegrees, float aspect, float near, float far)
@@ -13,8 +15,8 @@ internal sealed class Frustum
         float halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
         (float sv, float cv) = MathF.SinCos(halfV);
         (float sh, float ch) = MathF.SinCos(halfH);
-        SetPlane(0, forward, position + forward * near);
-        SetPlane(1, -forward, position + forward * far);
+        SetPlane(Near, forward, position + forward * near);
+        SetPlane(Far, -forward, position + forward * far);
         SetPlane(2, forward * sv - up * cv, position);
         SetPlane(3, forward * sv + up * cv, position);
         SetPlane(4, forward * sh - right * ch, position);
@@ -38,12 +40,7 @@ internal sealed class Frustum
     public bool IntersectsBox(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
     {
         for (int i = 0; i < _planes.Length; i++)
-        {
-            var p = _planes[i];
-            var n = new Vector3(p.X, p.Y, p.Z);
-            float reach = MathF.Abs(Vector3.Dot(n, halfX)) + MathF.Abs(Vector3.Dot(n, halfY)) + MathF.Abs(Vector3.Dot(n, halfZ));
-            if (Vector3.Dot(n, centre) + p.W < -reach) return false;
-        }
+            if (BoxOutside(i, centre, halfX, halfY, halfZ)) return false;
         return true;
     }
 
@@ -54,14 +51,17 @@ internal sealed class Frustum
     public bool OnlyPastFar(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
     {
         for (int i = 0; i < _planes.Length; i++)
-        {
-            var p = _planes[i];
-            var n = new Vector3(p.X, p.Y, p.Z);
-            float reach = MathF.Abs(Vector3.Dot(n, halfX)) + MathF.Abs(Vector3.Dot(n, halfY)) + MathF.Abs(Vector3.Dot(n, halfZ));
-            bool outside = Vector3.Dot(n, centre) + p.W < -reach;
-            if (outside != (i == 1)) return false;
-        }
+            if (BoxOutside(i, centre, halfX, halfY, halfZ) != (i == Far)) return false;
         return true;
+    }
+
+    /// <summary>Whether the whole box lies on the outer side of one plane.</summary>
+    private bool BoxOutside(int plane, Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ)
+    {
+        var p = _planes[plane];
+        var n = new Vector3(p.X, p.Y, p.Z);
+        float reach = MathF.Abs(Vector3.Dot(n, halfX)) + MathF.Abs(Vector3.Dot(n, halfY)) + MathF.Abs(Vector3.Dot(n, halfZ));
+        return Vector3.Dot(n, centre) + p.W < -reach;
     }
 
     private void SetPlane(int index, Vector3 normal, Vector3 point)

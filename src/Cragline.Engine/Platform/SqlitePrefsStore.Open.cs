@@ -266,11 +266,17 @@ public sealed partial class SqlitePrefsStore
     }
 
     /// <summary>Why this user may not read the file (its mode, or a folder they may not search), or null.</summary>
-    private string? Unreadable()
+    private string? Unreadable() => Denied(FilePath, FileAccess.Read);
+
+    /// <summary>Whether this user may write the file; opening it so changes nothing in it.</summary>
+    private static bool CanWrite(string path) => Denied(path, FileAccess.ReadWrite) is null;
+
+    /// <summary>Why the file may not be opened for <paramref name="access"/>, or null when nothing forbids it.</summary>
+    private static string? Denied(string path, FileAccess access)
     {
         try
         {
-            using var handle = File.OpenHandle(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var handle = File.OpenHandle(path, FileMode.Open, access, FileShare.ReadWrite | FileShare.Delete);
             return null;
         }
         catch (UnauthorizedAccessException e)
@@ -279,27 +285,8 @@ public sealed partial class SqlitePrefsStore
         }
         catch (IOException)
         {
-            // Not there at all, or held: nothing forbids it.
+            // Not there, or held: SQLite's own open says which.
             return null;
-        }
-    }
-
-    /// <summary>Whether this user may write the file; opening it so changes nothing in it.</summary>
-    private static bool CanWrite(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-        catch (IOException)
-        {
-            // Held or gone: SQLite's own open says which.
-            return true;
         }
     }
 
